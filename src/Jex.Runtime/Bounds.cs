@@ -1,0 +1,14 @@
+namespace Jex.Runtime;
+
+/// <summary>An axis-aligned box.</summary>
+public record struct Bounds(Vector3 Center, Vector3 Size)
+{
+    public readonly Vector3 Extents => Size / 2;
+    public readonly Vector3 Min => Center - Extents;
+    public readonly Vector3 Max => Center + Extents;
+
+    public static Bounds FromCorners(Vector3 min, Vector3 max) => new((min + max) / 2, max - min);
+
+    /// <summary>The smallest box that holds this one and the point.</summary>
+    public readonly Bounds Including(Vector3 point) => FromCorners(Vector3.Min(Min, point), Vector3.Max(Max, point));
+}

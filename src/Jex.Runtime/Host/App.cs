@@ -1,0 +1,47 @@
+namespace Jex.Runtime.Host;
+
+/// <summary>The running app: its folders, its platform and its requests to the host.</summary>
+public static partial class App
+{
+    public static AppSettings Settings { get; private set; } = new("", "");
+
+    public static string DataPath => Settings.DataPath;
+    public static string ShippedPath => Settings.ShippedPath;
+
+    /// <summary>The shipped files that are read as they are, rather than as resources.</summary>
+    public static string StreamingPath => Path.Combine(ShippedPath, "Streaming");
+
+    public static PlatformKind Platform => Settings.Platform;
+    public static bool IsDevelopmentBuild => Settings.IsDevelopmentBuild;
+
+    /// <summary>The local wall clock.</summary>
+    public static DateTime Now => Settings.WallClock.GetLocalNow().DateTime;
+
+    public static int TargetFrameRate { get; set; }
+    public static bool KeepScreenAwake { get; set; }
+    public static bool IsPaused { get; private set; }
+
+    /// <summary>Set once the app has been asked to quit; the host ends after the current frame.</summary>
+    public static int? ExitCode { get; private set; }
+
+    public static void Quit(int exitCode = 0) => ExitCode ??= exitCode;
+
+    /// <summary>Tells every active component that the app went to the background or came back.</summary>
+    public static void SetPaused(bool paused)
+    {
+        if (IsPaused == paused)
+            return;
+        IsPaused = paused;
+        foreach (var component in SceneSet.FindAll<Component>())
+            component.Raise(paused ? Callback.Pause : Callback.Resume);
+    }
+
+    internal static void Begin(AppSettings settings)
+    {
+        Settings = settings;
+        TargetFrameRate = 60;
+        KeepScreenAwake = IsPaused = false;
+        ExitCode = null;
+        Screen.Resize(settings.ScreenWidth, settings.ScreenHeight);
+    }
+}

@@ -1,0 +1,16 @@
+namespace Jex.Runtime.Host;
+
+/// <summary>The kind of device the app takes itself to be on.</summary>
+public enum PlatformKind { Desktop, Android, IOS }
+
+/// <summary>What a host decides before the first frame.</summary>
+/// <param name="DataPath">The folder for everything the app stores.</param>
+/// <param name="ShippedPath">The folder of the files that come with the app.</param>
+public sealed record AppSettings(string DataPath, string ShippedPath)
+{
+    public PlatformKind Platform { get; init; }
+    public bool IsDevelopmentBuild { get; init; }
+    public TimeProvider WallClock { get; init; } = TimeProvider.System;
+    public int ScreenWidth { get; init; } = 1280;
+    public int ScreenHeight { get; init; } = 720;
+}

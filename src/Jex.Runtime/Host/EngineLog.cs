@@ -1,0 +1,26 @@
+namespace Jex.Runtime.Host;
+
+public enum LogLevel { Info, Warning, Error, Exception }
+
+/// <summary>One message of the log.</summary>
+public readonly record struct LogEntry(LogLevel Level, string Message, Exception? Exception = null)
+{
+    public override string ToString() => $"[{Level.ToString().ToLowerInvariant()}] {Exception?.ToString() ?? Message}";
+}
+
+/// <summary>The log. It goes to the console unless a sink is installed, and may be written from any thread.</summary>
+public static class EngineLog
+{
+    public static Action<LogEntry> Sink { get; set; } = WriteToConsole;
+
+    public static void Info(string? message) => Sink(new(LogLevel.Info, message ?? ""));
+
+    public static void Warning(string? message) => Sink(new(LogLevel.Warning, message ?? ""));
+
+    public static void Error(string? message) => Sink(new(LogLevel.Error, message ?? ""));
+
+    public static void Exception(Exception exception) => Sink(new(LogLevel.Exception, exception.Message, exception));
+
+    public static void WriteToConsole(LogEntry entry) =>
+        (entry.Level == LogLevel.Info ? Console.Out : Console.Error).WriteLine(entry);
+}
