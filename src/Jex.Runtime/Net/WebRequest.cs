@@ -1,0 +1,204 @@
+using System.Buffers;
+using System.Security.Cryptography;
+using System.Text;
+using System.Threading;
+
+namespace Jex.Runtime.Net;
+
+/// <summary>How a web request ended.</summary>
+public enum WebOutcome
+{
+    Pending,
+    Success,
+
+    /// <summary>No answer, a broken transfer, a time-out or an abort.</summary>
+    NetworkError,
+
+    /// <summary>The server answered with a failure status, or the local file does not exist.</summary>
+    HttpError,
+
+    /// <summary>The body could not be written to its file.</summary>
+    StorageError,
+}
+
+/// <summary>One GET of an http(s) address or a local path, into memory or streamed to a file. Runs off the main thread.</summary>
+public sealed class WebRequest : IDisposable
+{
+    private const int BufferSize = 128 * 1024;
+
+    private readonly string? targetPath;
+    private readonly CancellationTokenSource abort = new();
+    private Task? sending;
+    private long downloadedBytes;
+    private volatile WebOutcome outcome;
+
+    private WebRequest(string? url, string? targetPath) => (Url, this.targetPath) = (url ?? "", targetPath);
+
+    public string Url { get; }
+
+    /// <summary>The limit for the whole request; none by default.</summary>
+    public TimeSpan? TimeLimit { get; set; }
+
+    /// <summary>The longest time without a new byte; none by default.</summary>
+    public TimeSpan? SilenceLimit { get; set; }
+
+    /// <summary>The request fails once the body grows beyond this many bytes.</summary>
+    public long SizeLimit { get; set; } = long.MaxValue;
+
+    /// <summary>When set, is fed the body as it arrives, which saves reading a large file again to check it.</summary>
+    public IncrementalHash? Hash { get; set; }
+
+    public WebOutcome Outcome => outcome;
+    public bool IsDone => outcome != WebOutcome.Pending;
+    public bool Failed => outcome > WebOutcome.Success;
+    public int StatusCode { get; private set; }
+    public string? Error { get; private set; }
+    public long DownloadedBytes => Interlocked.Read(ref downloadedBytes);
+
+    /// <summary>The body of a finished request into memory, error pages included.</summary>
+    public byte[] Data { get; private set; } = [];
+
+    /// <summary>The body as UTF-8, or in the encoding that its byte-order mark names.</summary>
+    public string Text
+    {
+        get
+        {
+            using var reader = new StreamReader(new MemoryStream(Data), Encoding.UTF8);
+            return reader.ReadToEnd();
+        }
+    }
+
+    public static WebRequest Get(string? url) => new(url, null);
+
+    public static WebRequest GetToFile(string? url, string path) => new(url, path);
+
+    /// <summary>Starts the request, once. The task never fails, and completes only when the target file is closed.</summary>
+    public Task SendAsync() => sending ??= Task.Run(RunAsync);
+
+    /// <summary>Ends a running request and removes its partial file.</summary>
+    public void Abort() => abort.Cancel();
+
+    public void ThrowIfFailed()
+    {
+        if (Failed)
+            throw new WebRequestException(this);
+    }
+
+    public void Dispose() => Abort();
+
+    private async Task RunAsync()
+    {
+        using var deadline = CancellationTokenSource.CreateLinkedTokenSource(abort.Token);
+        using var silence = CancellationTokenSource.CreateLinkedTokenSource(deadline.Token);
+        if (TimeLimit is { } limit)
+            deadline.CancelAfter(limit);
+        try
+        {
+            RestartSilence(silence);
+            await TransferAsync(silence);
+            outcome = Error is null ? WebOutcome.Success : WebOutcome.HttpError;
+        }
+        catch (Exception) when (silence.IsCancellationRequested)
+        {
+            RemovePartialFile();
+            Fail(WebOutcome.NetworkError, abort.IsCancellationRequested ? "Request aborted" : "Request timed out");
+        }
+        catch (Exception error)
+        {
+            bool storage = error is UnauthorizedAccessException or (IOException and not HttpIOException)
+                && error.InnerException is null;
+            Fail(storage ? WebOutcome.StorageError : WebOutcome.NetworkError, error.Message);
+        }
+    }
+
+    private async Task TransferAsync(CancellationTokenSource silence)
+    {
+        if (LocalPath() is { } path)
+        {
+            StatusCode = File.Exists(path) ? 200 : 404;
+            if (StatusCode == 404)
+            {
+                Error = "File not found";
+                return;
+            }
+
+            await using var file = File.OpenRead(path);
+            await ReceiveAsync(file, silence);
+            return;
+        }
+
+        if (!Uri.TryCreate(Url, UriKind.Absolute, out var address))
+            throw new UriFormatException($"'{Url}' is not an address");
+        using var request = new HttpRequestMessage(HttpMethod.Get, address);
+        using var response = await Http.SendAsync(request, silence.Token);
+        StatusCode = (int)response.StatusCode;
+        if (!response.IsSuccessStatusCode)
+            Error = $"HTTP {StatusCode} {response.ReasonPhrase}";
+        if (Error is null || targetPath is null)
+            await ReceiveAsync(await response.Content.ReadAsStreamAsync(silence.Token), silence);
+    }
+
+    private async Task ReceiveAsync(Stream body, CancellationTokenSource silence)
+    {
+        await using Stream target = targetPath is null ? new MemoryStream() : CreateTarget(targetPath);
+        byte[] buffer = ArrayPool<byte>.Shared.Rent(BufferSize);
+        try
+        {
+            while (await body.ReadAsync(buffer, silence.Token) is > 0 and var count)
+            {
+                if (Interlocked.Add(ref downloadedBytes, count) > SizeLimit)
+                    throw new InvalidDataException($"The body is longer than {SizeLimit} bytes");
+                target.Write(buffer, 0, count);
+                Hash?.AppendData(buffer, 0, count);
+                RestartSilence(silence);
+            }
+        }
+        finally
+        {
+            ArrayPool<byte>.Shared.Return(buffer);
+        }
+
+        if (target is MemoryStream memory)
+            Data = memory.ToArray();
+    }
+
+    private static FileStream CreateTarget(string path)
+    {
+        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
+        return new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.Read, bufferSize: 0);
+    }
+
+    private string? LocalPath() =>
+        Url.StartsWith("file://", StringComparison.OrdinalIgnoreCase) ? new Uri(Url).LocalPath
+        : Path.IsPathRooted(Url) ? Url
+        : null;
+
+    private void RestartSilence(CancellationTokenSource silence)
+    {
+        if (SilenceLimit is { } limit)
+            silence.CancelAfter(limit);
+    }
+
+    private void RemovePartialFile()
+    {
+        try
+        {
+            if (targetPath is not null)
+                File.Delete(targetPath);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            // The request has failed either way, and whoever downloads to a file checks it before use.
+        }
+    }
+
+    // The outcome is written last: a thread that sees it also sees the error text.
+    private void Fail(WebOutcome failure, string message) => (Error, outcome) = (message, failure);
+}
+
+/// <summary>The error of a failed web request.</summary>
+public sealed class WebRequestException(WebRequest request) : Exception($"{request.Url}: {request.Error}")
+{
+    public WebOutcome Outcome { get; } = request.Outcome;
+    public int StatusCode { get; } = request.StatusCode;
+}
