@@ -1,0 +1,182 @@
+using System.Collections.Concurrent;
+using System.Runtime.InteropServices;
+using Silk.NET.OpenGL;
+
+namespace Jex.Runtime.Rendering;
+
+/// <summary>Draws with the process's one OpenGL 3.3 context. Without a device everything runs, but no pixel changes.</summary>
+public sealed class GraphicsDevice
+{
+    private readonly ConcurrentQueue<GpuTexture> abandoned = [];
+    private readonly GpuMesh frameMesh;
+    private readonly GpuMesh screenQuad;
+    private readonly Material copy = new(Shader.Find("Copy"));
+
+    /// <param name="findFunction">Gives the address of an OpenGL function of the current context.</param>
+    public GraphicsDevice(Func<string, nint> findFunction)
+    {
+        Gl = GL.GetApi(findFunction);
+        Gl.Disable(GLEnum.Dither);
+        Gl.Enable(GLEnum.ScissorTest);
+        Gl.DepthFunc(GLEnum.Lequal);
+        frameMesh = new GpuMesh(Gl);
+        screenQuad = new GpuMesh(Gl);
+        var quad = new Mesh();
+        quad.AddQuad(new Rect(-1, -1, 2, 2), Color.White, Rect.Unit);
+        foreach (ref var corner in quad.Span)
+            corner.Uv2 = corner.Uv;
+        screenQuad.Fill(quad.Span, CollectionsMarshal.AsSpan(quad.Indices));
+    }
+
+    /// <summary>The device whose context is current on the main thread, if any.</summary>
+    public static GraphicsDevice? Current { get; set; }
+
+    public GL Gl { get; }
+
+    /// <summary>Copies a picture to the window's back buffer.</summary>
+    internal void Present(RenderTarget frame)
+    {
+        frame.Upload(this).BindFramebuffer(GLEnum.ReadFramebuffer);
+        Gl.BindFramebuffer(GLEnum.DrawFramebuffer, 0);
+        CopyPixels(PixelArea.Of(frame));
+    }
+
+    internal void DeleteLater(GpuTexture texture) => abandoned.Enqueue(texture);
+
+    internal void DeleteAbandoned()
+    {
+        while (abandoned.TryDequeue(out var texture))
+            texture.Delete();
+    }
+
+    internal void Load(DrawList list) => frameMesh.Fill(list.Vertices, list.Indices);
+
+    internal void Clear(RenderTarget target, PixelArea area, Color color)
+    {
+        target.BeginDrawing(this).BindFramebuffer(GLEnum.DrawFramebuffer);
+        Clip(area);
+        Gl.ClearColor(color.R * color.A, color.G * color.A, color.B * color.A, color.A);
+        Gl.Clear(ClearBufferMask.ColorBufferBit);
+    }
+
+    /// <summary>Draws batches of the list that was last given to <see cref="Load"/>.</summary>
+    internal void Draw(in View view, ReadOnlySpan<Batch> batches, ShaderValues globals)
+    {
+        if (batches.IsEmpty)
+            return;
+
+        var target = view.Target.BeginDrawing(this);
+        bool depthCleared = false;
+        SetViewport(view.Area);
+        foreach (ref readonly var batch in batches)
+        {
+            var (material, texture, clip, maskDepth, role) = batch.State;
+            if (clip.IsEmpty || texture == view.Target || ProgramOf(material, 0) is not { } program)
+                continue;
+
+            bool masked = maskDepth > 0 || role != MaskRole.None;
+            bool deep = masked || program.Pass.UsesDepth;
+            target.BindFramebuffer(GLEnum.DrawFramebuffer, deep);
+            if (deep && !depthCleared)
+            {
+                Clip(view.Area);
+                Gl.Clear(ClearBufferMask.DepthBufferBit | ClearBufferMask.StencilBufferBit);
+                depthCleared = true;
+            }
+
+            Clip(clip);
+            Switch(GLEnum.DepthTest, program.Pass.UsesDepth);
+            SetMasking(masked, maskDepth, role);
+            SetBlending(batch.Solid ? BlendMode.Opaque : material.Blend ?? program.Pass.Blend);
+            program.Use(material, texture, view.WorldToClip, globals);
+            frameMesh.Draw(batch.FirstIndex, batch.IndexCount);
+        }
+
+        Switch(GLEnum.DepthTest, false);
+        SetMasking(false, 0, MaskRole.None);
+    }
+
+    internal void Blit(Texture source, RenderTarget destination, Material? material, int pass, ShaderValues globals)
+    {
+        var area = PixelArea.Of(destination);
+        destination.BeginDrawing(this).BindFramebuffer(GLEnum.DrawFramebuffer);
+        if (material is null && source is RenderTarget && source.Size == destination.Size)
+        {
+            source.Upload(this).BindFramebuffer(GLEnum.ReadFramebuffer);
+            CopyPixels(area);
+        }
+        else if (ProgramOf(material ??= copy, pass) is { } program)
+        {
+            SetViewport(area);
+            Clip(area);
+            SetBlending(material.Blend ?? program.Pass.Blend);
+            program.Use(material, source, Matrix4x4.Identity, globals);
+            screenQuad.Draw(0, 6);
+        }
+    }
+
+    /// <summary>Compiles on first use. A pass that fails is reported once and never draws.</summary>
+    private GpuProgram? ProgramOf(Material material, int passIndex)
+    {
+        if (material.Shader is not { } shader || (uint)passIndex >= shader.Source.Passes.Count)
+            return null;
+
+        var pass = shader.Source.Passes[passIndex];
+        if (pass.Programs.TryGetValue(material.Keywords, out var program))
+            return program;
+
+        try
+        {
+            program = new GpuProgram(this, pass, material.Keywords);
+        }
+        catch (InvalidDataException error)
+        {
+            EngineLog.Error($"{shader.FilePath}: pass {passIndex} does not compile: {error.Message}");
+        }
+
+        return pass.Programs[material.Keywords] = program;
+    }
+
+    private void CopyPixels(PixelArea area)
+    {
+        Clip(area);
+        Gl.BlitFramebuffer(0, 0, area.Right, area.Top, 0, 0, area.Right, area.Top, ClearBufferMask.ColorBufferBit, GLEnum.Nearest);
+    }
+
+    private void SetViewport(PixelArea area) => Gl.Viewport(area.Left, area.Bottom, (uint)area.Width, (uint)area.Height);
+
+    private void Clip(PixelArea area) => Gl.Scissor(area.Left, area.Bottom, (uint)area.Width, (uint)area.Height);
+
+    private void SetMasking(bool masked, int depth, MaskRole role)
+    {
+        bool shown = role == MaskRole.None;
+        Gl.ColorMask(shown, shown, shown, shown);
+        Switch(GLEnum.StencilTest, masked);
+        if (!masked)
+            return;
+
+        Gl.StencilFunc(GLEnum.Equal, depth, byte.MaxValue);
+        Gl.StencilOp(GLEnum.Keep, GLEnum.Keep, shown ? GLEnum.Keep : role == MaskRole.Push ? GLEnum.Incr : GLEnum.Decr);
+    }
+
+    private void SetBlending(BlendMode mode)
+    {
+        Switch(GLEnum.Blend, mode != BlendMode.Opaque);
+        var (source, destination) = mode switch
+        {
+            BlendMode.Additive => (GLEnum.One, GLEnum.One),
+            BlendMode.Multiply => (GLEnum.DstColor, GLEnum.OneMinusSrcAlpha),
+            BlendMode.Screen => (GLEnum.One, GLEnum.OneMinusSrcColor),
+            _ => (GLEnum.One, GLEnum.OneMinusSrcAlpha),
+        };
+        Gl.BlendFunc(source, destination);
+    }
+
+    private void Switch(GLEnum capability, bool on)
+    {
+        if (on)
+            Gl.Enable(capability);
+        else
+            Gl.Disable(capability);
+    }
+}

@@ -1,0 +1,6 @@
+#blend alpha
+
+void main()
+{
+    result = texture(_MainTex, uv) * tint;
+}

@@ -1,0 +1,171 @@
+namespace Jex.Runtime.Rendering;
+
+public enum TextureWrap
+{
+    Clamp,
+    Repeat,
+}
+
+public enum TextureFilter
+{
+    Smooth,
+    Sharp,
+}
+
+/// <summary>A picture in premultiplied 8-bit RGBA, handed to the graphics device when it is first drawn.</summary>
+/// <remarks>Coordinates start at the bottom left. Spans of pixels hold the top row first, as decoders give them.</remarks>
+public class Texture : Asset, ILoadable<Texture>
+{
+    internal const int BytesPerPixel = 4;
+
+    // Bottom row first. Null while the texture is blank or only the device holds its pixels.
+    private byte[]? pixels;
+    private bool keepsPixels;
+    private int firstDirtyRow;
+    private int endDirtyRow;
+    private GpuTexture? gpu;
+
+    /// <summary>Makes a transparent texture.</summary>
+    public Texture(int width, int height)
+    {
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(width);
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(height);
+        Width = width;
+        Height = height;
+    }
+
+    public static string Extension => ".png";
+    public static Texture White { get; } = Plain(Color.White);
+    public static Texture Transparent { get; } = Plain(default);
+
+    public int Width { get; }
+    public int Height { get; }
+    public Vector2 Size => new(Width, Height);
+    public TextureWrap Wrap { get; set; }
+    public TextureFilter Filter { get; set; }
+
+    /// <summary>Promises that no pixel is see-through, so that drawing it needs no blending.</summary>
+    public bool IsOpaque { get; set; }
+
+    /// <summary>Counts the changes to the pixels.</summary>
+    internal int Version { get; private set; }
+
+    private int Stride => Width * BytesPerPixel;
+
+    /// <summary>Makes a texture of one pixel.</summary>
+    public static Texture Plain(Color color)
+    {
+        var texture = new Texture(1, 1) { IsOpaque = color.A >= 1 };
+        texture.SetPixel(0, 0, color);
+        return texture;
+    }
+
+    public static Texture Load(SourceFile file)
+    {
+        var texture = PictureCodec.Decode(file.ReadBytes(), file.Path);
+        var settings = PictureSettings.Beside(file);
+        texture.Wrap = settings.Wrap;
+        texture.Filter = settings.Filter;
+        texture.keepsPixels = false;
+        return texture;
+    }
+
+    /// <summary>Replaces the whole picture with premultiplied RGBA bytes.</summary>
+    public void SetPixels(ReadOnlySpan<byte> rgba)
+    {
+        ArgumentOutOfRangeException.ThrowIfNotEqual(rgba.Length, Stride * Height);
+        pixels ??= new byte[rgba.Length];
+        FlipRows(rgba, Edit(0, Height));
+    }
+
+    /// <summary>Fills a region with white of the given alphas, one byte for each pixel.</summary>
+    public void SetCoverage(int x, int y, int width, int height, ReadOnlySpan<byte> alphas)
+    {
+        ArgumentOutOfRangeException.ThrowIfNegative(x);
+        ArgumentOutOfRangeException.ThrowIfGreaterThan(x + width, Width);
+        var rows = Edit(y, height);
+        for (int row = 0; row < height; row++)
+        {
+            var line = rows.Slice((height - 1 - row) * Stride + x * BytesPerPixel, width * BytesPerPixel);
+            for (int i = 0; i < line.Length; i++)
+                line[i] = alphas[row * width + i / BytesPerPixel];
+        }
+    }
+
+    public void SetPixel(int x, int y, Color color)
+    {
+        var pixel = Edit(y, 1).Slice(x * BytesPerPixel, BytesPerPixel);
+        var channels = Vector4.Clamp(new Vector4(color.R, color.G, color.B, 1) * color.A, Vector4.Zero, Vector4.One);
+        for (int i = 0; i < BytesPerPixel; i++)
+            pixel[i] = (byte)MathF.Round(channels[i] * 255);
+    }
+
+    /// <summary>Reads one pixel with straight alpha; coordinates outside the picture give its edge.</summary>
+    public Color GetPixel(int x, int y)
+    {
+        var pixel = Fetch().AsSpan(Math.Clamp(y, 0, Height - 1) * Stride + Math.Clamp(x, 0, Width - 1) * BytesPerPixel);
+        float alpha = pixel[3];
+        return alpha == 0 ? default : new Color(pixel[0] / alpha, pixel[1] / alpha, pixel[2] / alpha, alpha / 255);
+    }
+
+    /// <summary>Reads the whole picture as premultiplied RGBA bytes.</summary>
+    public byte[] GetPixels()
+    {
+        var rgba = new byte[Stride * Height];
+        FlipRows(Fetch(), rgba);
+        return rgba;
+    }
+
+    public byte[] EncodePng() => PictureCodec.EncodePng(this);
+
+    /// <summary>Brings the device's copy up to date and binds it to the active texture unit.</summary>
+    internal GpuTexture Upload(GraphicsDevice device)
+    {
+        if (gpu is null)
+        {
+            gpu = new GpuTexture(device, Width, Height, pixels ?? new byte[Stride * Height]);
+        }
+        else
+        {
+            gpu.Bind();
+            if (endDirtyRow > firstDirtyRow)
+                gpu.WriteRows(firstDirtyRow, endDirtyRow - firstDirtyRow, pixels.AsSpan(firstDirtyRow * Stride));
+        }
+
+        firstDirtyRow = endDirtyRow = 0;
+        if (!keepsPixels)
+            pixels = null;
+        gpu.SetSampling(Wrap, Filter);
+        return gpu;
+    }
+
+    /// <summary>Notes that the device has drawn over the pixels.</summary>
+    private protected void DropPixels() => pixels = null;
+
+    internal void MarkChanged() => Version++;
+
+    protected override void OnDestroy()
+    {
+        gpu?.Dispose();
+        gpu = null;
+        pixels = null;
+    }
+
+    private byte[] Fetch() => pixels ??= gpu?.Read() ?? new byte[Stride * Height];
+
+    private Span<byte> Edit(int firstRow, int rowCount)
+    {
+        var rows = Fetch().AsSpan(firstRow * Stride, rowCount * Stride);
+        firstDirtyRow = endDirtyRow == 0 ? firstRow : Math.Min(firstDirtyRow, firstRow);
+        endDirtyRow = Math.Max(endDirtyRow, firstRow + rowCount);
+        keepsPixels = true;
+        MarkChanged();
+        return rows;
+    }
+
+    private void FlipRows(ReadOnlySpan<byte> from, Span<byte> to)
+    {
+        for (int row = 0; row < Height; row++)
+            from.Slice(row * Stride, Stride).CopyTo(to[((Height - 1 - row) * Stride)..]);
+    }
+}
