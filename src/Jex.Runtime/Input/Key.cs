@@ -1,0 +1,20 @@
+namespace Jex.Runtime.Input;
+
+/// <summary>The keys that the runtime tells apart; every other key arrives as <see cref="Other"/>.</summary>
+public enum Key
+{
+    Other,
+    Return,
+    Escape,
+    Space,
+    Tab,
+    Backspace,
+    Left,
+    Right,
+    Up,
+    Down,
+    LeftControl,
+    RightControl,
+    LeftShift,
+    RightShift,
+}
