@@ -13,4 +13,7 @@ public sealed record AppSettings(string DataPath, string ShippedPath)
     public TimeProvider WallClock { get; init; } = TimeProvider.System;
     public int ScreenWidth { get; init; } = 1280;
     public int ScreenHeight { get; init; } = 720;
+
+    /// <summary>Shows an absolute address in the platform's browser.</summary>
+    public Action<string>? OpenLink { get; init; }
 }

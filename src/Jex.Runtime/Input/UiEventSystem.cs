@@ -35,7 +35,7 @@ public class UiEventSystem : Component
     {
         hits.Clear();
         // Newest first: of two canvases that sort alike, the later one is drawn on top.
-        var raycasters = Raycaster.Enabled;
+        var raycasters = Raycaster.All;
         for (var i = raycasters.Count - 1; i >= 0; i--)
             raycasters[i].Raycast(screenPoint, hits);
 
