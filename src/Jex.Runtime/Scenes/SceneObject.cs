@@ -24,6 +24,9 @@ public sealed class SceneObject : SceneEntity
     /// <summary>Whether the object is in a scene, and it and every object above it are active.</summary>
     public bool ActiveInHierarchy { get; private set; }
 
+    /// <summary>The object's own switch as a property, for clips to key.</summary>
+    internal bool Active { get => ActiveSelf; set => SetActive(value); }
+
     /// <summary>The layer, 0 to 31, that cameras and rays select by.</summary>
     public int Layer
     {

@@ -1,0 +1,146 @@
+using System.Runtime.CompilerServices;
+
+namespace Jex.Runtime.Animation;
+
+/// <summary>
+/// One timed change. <see cref="Tweens"/> makes those that the frame loop steps; the owner of any other calls
+/// <see cref="Advance"/> itself.
+/// </summary>
+/// <param name="duration">Seconds that one pass takes.</param>
+/// <param name="apply">Receives the eased share of the change, from 0 to 1.</param>
+public sealed class Tween(float duration, Action<float> apply)
+{
+    private Ease ease = Ease.OutQuad;
+    private float delay;
+    private float elapsed;
+    private int passes = 1;
+    private int passesDone;
+    private bool alternates;
+    private bool hasStarted;
+    private Action? started;
+    private Action? passEnded;
+    private Action? completed;
+    private TaskCompletionSource? ended;
+
+    /// <summary>Seconds that one pass takes. A start callback may still set it.</summary>
+    public float Duration { get; set; } = duration;
+
+    /// <summary>What the tween is found by. A tween whose target is a destroyed entity is killed.</summary>
+    public object? Target { get; private set; }
+
+    /// <summary>True until the tween completes or is killed.</summary>
+    public bool IsActive { get; private set; } = true;
+
+    public bool IsComplete { get; private set; }
+
+    public bool IsPaused { get; private set; }
+
+    public Tween WithEase(Ease shape)
+    {
+        ease = shape;
+        return this;
+    }
+
+    public Tween WithTarget(object target)
+    {
+        Target = target;
+        return this;
+    }
+
+    public Tween WithDelay(float seconds)
+    {
+        delay = MathF.Max(seconds, 0);
+        return this;
+    }
+
+    /// <summary>Plays <paramref name="count"/> passes, or for ever when it is below 1; every second one may run backwards.</summary>
+    public Tween WithPasses(int count, bool alternate = false)
+    {
+        passes = count;
+        alternates = alternate;
+        return this;
+    }
+
+    /// <summary>Adds a callback for the first step after the delay.</summary>
+    public Tween OnStart(Action callback)
+    {
+        started += callback;
+        return this;
+    }
+
+    /// <summary>Adds a callback for the end of every pass.</summary>
+    public Tween OnPass(Action callback)
+    {
+        passEnded += callback;
+        return this;
+    }
+
+    /// <summary>Adds a callback for the end of the last pass. A killed tween never calls it.</summary>
+    public Tween OnComplete(Action callback)
+    {
+        completed += callback;
+        return this;
+    }
+
+    public void Pause() => IsPaused = true;
+
+    /// <summary>Plays again from the beginning, with the start value of the first run.</summary>
+    public void Restart()
+    {
+        elapsed = 0;
+        passesDone = 0;
+        IsPaused = false;
+    }
+
+    /// <summary>Stops the tween where it stands.</summary>
+    public void Kill()
+    {
+        IsActive = false;
+        ended?.TrySetResult();
+    }
+
+    /// <summary>Waits until the tween has completed or been killed.</summary>
+    public TaskAwaiter GetAwaiter() => (IsActive ? (ended ??= new()).Task : Task.CompletedTask).GetAwaiter();
+
+    public void Advance(float seconds)
+    {
+        if (!IsActive || IsPaused || (elapsed += seconds) < delay)
+            return;
+
+        if (!hasStarted)
+        {
+            hasStarted = true;
+            started?.Invoke();
+        }
+
+        while (IsActive && elapsed - delay >= Duration)
+        {
+            elapsed -= Duration;
+            EndPass();
+            if (Duration <= 0)
+            {
+                // Passes that take no time are played one to a step, or an endless tween would never return.
+                return;
+            }
+        }
+
+        if (IsActive)
+            Show((elapsed - delay) / Duration);
+    }
+
+    private void Show(float progress) => apply(ease.Apply(alternates && passesDone % 2 == 1 ? 1 - progress : progress));
+
+    private void EndPass()
+    {
+        Show(1);
+        passesDone++;
+        passEnded?.Invoke();
+        if (IsActive && passesDone == passes)
+        {
+            IsComplete = true;
+            IsActive = false;
+            completed?.Invoke();
+            ended?.TrySetResult();
+        }
+    }
+}
