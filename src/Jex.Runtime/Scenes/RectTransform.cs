@@ -60,7 +60,7 @@ public sealed class RectTransform : Transform
     private Vector2 AnchorPoint => ParentRect.Min + ParentRect.Size * anchorMin + AnchorSpan * pivot;
 
     /// <summary>Sets the width (axis 0) or the height (axis 1), keeping the anchors.</summary>
-    public void SetSize(int axis, float size)
+    public void SetSizeAlong(int axis, float size)
     {
         var delta = sizeDelta;
         delta[axis] = size - AnchorSpan[axis];
