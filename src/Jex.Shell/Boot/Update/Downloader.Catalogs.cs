@@ -1,0 +1,98 @@
+using System.Globalization;
+
+namespace Jex;
+
+public static partial class Downloader
+{
+    private const int BatchSize = 5;
+
+    /// <summary>Reads a catalog: lines of name, MD5 and size, up to the first line of any other form.</summary>
+    public static async Task<DirDownloadInfo> GetDirInfo(
+        string url, string dirName, string catalogName, CancellationToken token = default)
+    {
+        string address = url + "/" + catalogName;
+        using var request = await DownloadToMemory(address, token);
+        string text = request.Text;
+        Log.Warning("GetDirInfo " + address + "\n" + text);
+
+        var files = text.Split(["\r\n", "\r", "\n"], StringSplitOptions.None)
+            .Select(line => line.Split('|'))
+            .TakeWhile(fields => fields.Length == 3)
+            .Select(fields => new DirFileInfo
+            {
+                FileName = fields[0],
+                Md5 = fields[1],
+                Size = uint.Parse(fields[2], CultureInfo.InvariantCulture),
+            })
+            .Where(file => file.Size != 0)
+            .ToList();
+        return new DirDownloadInfo { FileList = files, TotalSize = files.Sum(file => file.Size), Url = url, DirName = dirName };
+    }
+
+    /// <summary>Makes the local folder hold exactly the catalog's files.</summary>
+    public static async Task DownloadDir(
+        DirDownloadInfo info, Action<int, ulong>? progress = null, CancellationToken token = default)
+    {
+        if (info.FileList.Find(file => !RemoteNames.IsPlainFileName(file.FileName) || !RemoteNames.IsHex(file.Md5, 32)) is { } bad)
+            throw new InvalidDataException($"The catalog's entry '{bad.FileName}|{bad.Md5}' is malformed.");
+
+        var obsolete = Directory.CreateDirectory(info.LocalDirPath).GetFiles().Select(file => file.Name).ToList();
+        foreach (var batch in info.FileList.Chunk(BatchSize))
+        {
+            var downloads = new List<Task>();
+            foreach (var file in batch.Where(file => file.Size != 0).DistinctBy(file => file.LocalFileName))
+            {
+                obsolete.Remove(file.LocalFileName);
+                string path = info.LocalDirPath + "/" + file.LocalFileName;
+                if (File.Exists(path) && Utility.FileMD5(path) == file.Md5)
+                    continue;
+                Log.Warning("DownloadDir file:" + path);
+                downloads.Add(DownloadVerified(info.Url + "/" + file.LocalFileName, path, file.Md5, progress, token));
+            }
+
+            // Not the loop's fail-fast form: a retry must not meet this batch's writers.
+            await Task.WhenAll(downloads);
+        }
+
+        foreach (string name in obsolete)
+        {
+            File.Delete(info.LocalDirPath + "/" + name);
+            Log.Warning("obsoleted asset " + name + " deleted ");
+        }
+
+        Log.Warning(info.DirName + " downloaded");
+    }
+
+    /// <summary>Downloads a file and keeps it only if it has the given MD5.</summary>
+    internal static async Task DownloadVerified(
+        string url, string path, string md5, Action<int, ulong>? progress = null, CancellationToken token = default)
+    {
+        await Download(url, path, progress, token);
+        if (Utility.FileMD5(path).Equals(md5, StringComparison.OrdinalIgnoreCase))
+            return;
+        File.Delete(path);
+        throw new InvalidDataException($"{url} does not have the MD5 {md5}.");
+    }
+
+    /// <summary>One entry of a catalog.</summary>
+    public class DirFileInfo
+    {
+        public string FileName = "";
+        public string Md5 = "";
+        public long Size;
+        public string? Raw;
+
+        /// <summary>The name on the server and on disk; a changed file always gets a new one.</summary>
+        public string LocalFileName => FileName + "_" + Md5 + ".asset";
+    }
+
+    /// <summary>A catalog, with where it came from and where it is mirrored.</summary>
+    public class DirDownloadInfo
+    {
+        public List<DirFileInfo> FileList { get; internal set; } = [];
+        public long TotalSize { get; internal set; }
+        public string Url { get; internal set; } = "";
+        public string DirName { get; internal set; } = "";
+        public string LocalDirPath => App.DataPath + "/" + DirName;
+    }
+}

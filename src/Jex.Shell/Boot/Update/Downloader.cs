@@ -1,0 +1,102 @@
+namespace Jex;
+
+/// <summary>The client of the content server: its addresses, and downloads into memory and to disk.</summary>
+public static partial class Downloader
+{
+    private const int Retries = 3;
+    private const int PollMilliseconds = 100;
+
+    private static readonly TimeSpan StallLimit = TimeSpan.FromMilliseconds(5000);
+
+    public static string? CdnRoot { get; set; }
+    public static int ContentVer { get; set; }
+    public static string? GameMainVer { get; set; }
+
+    /// <summary>Where a newer app can be had, or empty when this one is current.</summary>
+    public static string? NewBundleUrl { get; set; }
+
+    public static int AppVer => 0;
+    public static string? Platform { get; private set; }
+    public static string VersionedCdnRoot => CdnRoot + "/" + ContentVer;
+
+    /// <summary>The asset package's folder on the content server.</summary>
+    public static string? YaLoadPath { get; private set; }
+
+    public static void Init() => Crc64Ecma.Prepare();
+
+    public static void SetYaVer()
+    {
+        Platform = App.Platform == PlatformKind.IOS ? "iOS" : "Android";
+        YaLoadPath = VersionedCdnRoot + "/res/" + Platform;
+        Log.Warning("YaLoadPath " + YaLoadPath);
+    }
+
+    public static async Task<WebRequest> DownloadToMemory(string? url, CancellationToken token = default)
+    {
+        var request = WebRequest.Get(url);
+        Log.Warning("DownloadToMemory " + request.Url);
+        using (token.Register(request.Abort))
+            await request.SendAsync();
+        token.ThrowIfCancellationRequested();
+
+        if (request.Failed)
+            throw new IOException("Download " + url + " Fail err:" + request.Error);
+        if (request.DownloadedBytes == 0)
+            throw new IOException("Download " + url + " Fail Empty Data");
+        return request;
+    }
+
+    /// <summary>Downloads straight to <paramref name="path"/>; the caller checks the file.</summary>
+    /// <param name="progress">Given 0 while the download runs and 1 at its success, and the bytes so far.</param>
+    public static async Task Download(
+        string url, string path, Action<int, ulong>? progress = null, CancellationToken token = default)
+    {
+        Log.Debug("DownloadFile " + url + " to " + path);
+        for (int retries = Retries; ;)
+        {
+            using var request = WebRequest.GetToFile(url, path);
+            await SendWatchedAsync(request, progress, token);
+            if (!request.Failed)
+            {
+                progress?.Invoke(1, (ulong)request.DownloadedBytes);
+                return;
+            }
+
+            if (--retries < 0)
+            {
+                Log.Error("download " + url + " fail");
+                throw new WebRequestException(request);
+            }
+
+            Log.Warning(request.Url + " retry: " + retries);
+        }
+    }
+
+    private static async Task SendWatchedAsync(WebRequest request, Action<int, ulong>? progress, CancellationToken token)
+    {
+        var sending = request.SendAsync();
+        long seenBytes = 0;
+        var seenAt = App.Settings.WallClock.GetUtcNow();
+        try
+        {
+            while (!request.IsDone)
+            {
+                token.ThrowIfCancellationRequested();
+                var now = App.Settings.WallClock.GetUtcNow();
+                if (request.DownloadedBytes != seenBytes)
+                    (seenBytes, seenAt) = (request.DownloadedBytes, now);
+                if (now - seenAt > StallLimit)
+                    throw new TimeoutException(request.Url + " time out");
+                progress?.Invoke(0, (ulong)seenBytes);
+                await Frames.Delay(PollMilliseconds, unscaled: true, token);
+            }
+        }
+        catch
+        {
+            // Awaited so that the partial file is gone before a retry writes to the same path.
+            request.Abort();
+            await sending;
+            throw;
+        }
+    }
+}
