@@ -2,12 +2,12 @@ namespace Jex.Runtime.Host;
 
 public static partial class App
 {
-    /// <summary>Hands one absolute address to the platform. A local path or a file address is only logged.</summary>
-    public static void OpenUrl(string url)
+    /// <summary>Opens a web or mail address with the user's program for it. Any other kind of address is refused.</summary>
+    public static void OpenLink(string address)
     {
-        if (Uri.TryCreate(url, UriKind.Absolute, out var address) && !address.IsFile)
-            Settings.OpenLink?.Invoke(address.AbsoluteUri);
+        if (Uri.TryCreate(address, UriKind.Absolute, out var link) && link.Scheme is "http" or "https" or "mailto")
+            Settings.LinkOpener?.Invoke(link);
         else
-            EngineLog.Warning($"The link '{url}' is no web address and was not opened.");
+            EngineLog.Warning($"Not opened, since it is no web or mail address: {address}");
     }
 }

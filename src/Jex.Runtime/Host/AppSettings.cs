@@ -14,6 +14,9 @@ public sealed record AppSettings(string DataPath, string ShippedPath)
     public int ScreenWidth { get; init; } = 1280;
     public int ScreenHeight { get; init; } = 720;
 
+    /// <summary>Hands a link to the system; without one, links are not opened.</summary>
+    public Action<Uri>? LinkOpener { get; init; }
+
     /// <summary>Shows an absolute address in the platform's browser.</summary>
     public Action<string>? OpenLink { get; init; }
 }

@@ -82,7 +82,8 @@ public sealed class RenderPipeline : IDisposable
         Record(withGeometry: device is not null);
 
         // What effects draw is not recorded, so a frame that has any is unlike every other.
-        ulong? recorded = cameras.Exists(CameraFrame.HasEffects) ? null : fingerprint.Of(CollectionsMarshal.AsSpan(views), list);
+        bool comparable = device is not null && !cameras.Exists(CameraFrame.HasEffects);
+        ulong? recorded = comparable ? fingerprint.Of(CollectionsMarshal.AsSpan(views), list) : null;
         if (recorded is null || recorded != shown)
             Draw(device);
         shown = recorded;

@@ -1,0 +1,57 @@
+using System.CommandLine;
+using System.Runtime.InteropServices;
+
+namespace Jex.Desktop;
+
+/// <summary>Opens the window, starts the first scene and runs until the app quits.</summary>
+internal static class DesktopApp
+{
+    private const string Title = "Starvale";
+
+    public static int Run(DesktopOptions options, ParseResult arguments)
+    {
+        try
+        {
+            var (width, height) = arguments.GetValue(options.Size);
+            using var window = new Window(Title, width, height);
+            using var loop = new FrameLoop(ReadSettings(options, arguments));
+
+            // A signal ends the app as closing the window does, so that preferences are saved.
+            using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, Quit);
+            using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Quit);
+            window.ReportScreen();
+            LoadScene(arguments.GetValue(options.Scene));
+            return window.Run(loop);
+        }
+        catch (Exception error) when (error is WindowException or AssetException or IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine(error.Message);
+            return 1;
+        }
+    }
+
+    private static AppSettings ReadSettings(DesktopOptions options, ParseResult arguments)
+    {
+        var data = arguments.GetRequiredValue(options.Data);
+        data.Create();
+        return new AppSettings(data.FullName, arguments.GetRequiredValue(options.Shipped).FullName)
+        {
+            LinkOpener = Window.OpenLink,
+        };
+    }
+
+    private static void LoadScene(FileInfo? file)
+    {
+        if (file is null)
+            SceneSet.Load("Boot");
+        else
+            SceneSet.Load(new FolderSource(file.DirectoryName!).Load<Template>(file.Name));
+    }
+
+    private static void Quit(PosixSignalContext signal)
+    {
+        // A second signal is let through, in case the frame never ends.
+        signal.Cancel = App.ExitCode is null;
+        App.Quit();
+    }
+}

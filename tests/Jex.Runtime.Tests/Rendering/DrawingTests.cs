@@ -1,0 +1,240 @@
+namespace Jex.Runtime.Tests;
+
+public sealed class DrawingTests : IDisposable
+{
+    private readonly TestWorld world = new TestWorld(settings => settings with { ScreenWidth = 200, ScreenHeight = 100 }).UseGraphics();
+    private readonly Camera camera;
+
+    // One world unit is one pixel, and the origin is the screen's bottom left corner.
+    public DrawingTests()
+    {
+        camera = new SceneObject("Camera").AddComponent<Camera>();
+        camera.OrthographicSize = 50;
+        camera.Transform.Position = new Vector3(100, 50, 0);
+    }
+
+    public void Dispose() => world.Dispose();
+
+    [Fact]
+    public void A_picture_file_is_drawn_upright_and_can_be_read_back()
+    {
+        var source = new Texture(2, 2);
+        source.SetPixels([255, 0, 0, 255, 0, 255, 0, 255, 0, 0, 255, 255, 128, 128, 128, 128]);
+        world.Folder.Write("four.png", source.EncodePng());
+        world.Folder.Write("four.png.yaml", "{ pivot: [0, 0], pixelsPerUnit: 0.02, filter: Sharp }");
+        var sprite = new SceneObject("Sprite").AddComponent<SpriteRenderer>().Sprite = world.Files.Load<Sprite>("four.png");
+
+        var picture = world.Screenshot();
+
+        picture.Expect(25, 75, Color.Red);
+        picture.Expect(75, 75, Color.Green);
+        picture.Expect(25, 25, Color.Blue);
+        picture.Expect(75, 25, Color.Gray);
+        picture.Expect(150, 50, Color.Black);
+        Assert.Equal(Color.Red, sprite.Texture.GetPixel(0, 1));
+    }
+
+    [Fact]
+    public void Sprites_sort_by_layer_then_order_then_distance_and_share_one_batch()
+    {
+        Box(new Rect(0, 0, 50, 100), Color.Red).SortingLayer = "Foreground";
+        Box(new Rect(0, 0, 100, 100), Color.Green).SortingOrder = 5;
+        Box(new Rect(0, 0, 150, 100), Color.Blue);
+        Box(new Rect(0, 0, 200, 100), Color.White).Transform.Position += Vector3.UnitZ;
+
+        var picture = world.Screenshot();
+
+        picture.Expect(25, 50, Color.Red);
+        picture.Expect(75, 50, Color.Green);
+        picture.Expect(125, 50, Color.Blue);
+        picture.Expect(175, 50, Color.White);
+        Assert.Equal(1, RenderPipeline.Current.BatchCount);
+    }
+
+    [Fact]
+    public void Cameras_keep_to_their_depth_layers_viewport_and_target()
+    {
+        var target = new RenderTarget(8, 8);
+        Box(new Rect(0, 0, 200, 100), Color.Red).SceneObject.Layer = 3;
+        Box(new Rect(0, 0, 50, 100), Color.White).Sprite = new Sprite(target) { PixelsPerUnit = 8, Pivot = Vector2.Zero };
+        camera.CullingMask = 1;
+        var offScreen = camera.SceneObject.Clone().GetComponent<Camera>()!;
+        (offScreen.Depth, offScreen.CullingMask, offScreen.Target) = (-1, 1 << 3, target);
+        var inset = camera.SceneObject.Clone().GetComponent<Camera>()!;
+        (inset.CullingMask, inset.Viewport, inset.Clears, inset.Background) = (0, new Rect(0.5f, 0.5f, 0.5f, 0.5f), true, Color.Blue);
+
+        var picture = world.Screenshot();
+
+        picture.Expect(25, 50, Color.Red);
+        picture.Expect(150, 25, Color.Black);
+        picture.Expect(150, 75, Color.Blue);
+    }
+
+    [Fact]
+    public void Clips_and_nested_masks_cut_geometry_until_they_are_popped()
+    {
+        RenderPipeline.Current.Add(new Overlay(list =>
+        {
+            list.PushClip(new Rect(0, 0, 200, 50), Matrix4x4.Identity);
+            list.PushMask(Quad(new Rect(20, 0, 100, 100)), Matrix4x4.Identity, null);
+            list.Add(Quad(new Rect(0, 0, 200, 100)), Matrix4x4.Identity, null, null, Color.Green);
+            list.PushMask(Quad(new Rect(80, 0, 100, 100)), Matrix4x4.Identity, null);
+            list.Add(Quad(new Rect(0, 0, 200, 100)), Matrix4x4.Identity, null, null, Color.Red);
+            list.PopMask();
+            list.PopMask();
+            list.PopClip();
+            list.Add(Quad(new Rect(190, 0, 10, 100)), Matrix4x4.Identity, null, null, Color.Blue);
+        }));
+
+        var picture = world.Screenshot();
+
+        Assert.Equal(60 * 50, picture.Count(color => color == Color.Green));
+        Assert.Equal(40 * 50, picture.Count(color => color == Color.Red));
+        Assert.Equal(10 * 100, picture.Count(color => color == Color.Blue));
+    }
+
+    [Fact]
+    public void Solid_meshes_hide_each_other_by_depth_whatever_their_order()
+    {
+        camera.Orthographic = false;
+        var near = Cube(new Vector3(100, 50, 4), Color.Red);
+        Cube(new Vector3(100.8f, 50, 6), Color.Green).SortingOrder = 1;
+
+        var picture = world.Screenshot();
+
+        Assert.True(picture[camera.WorldToScreen(near.Transform.Position + new Vector3(0.4f, 0, -0.5f)).XY] is { R: > 0.5f, G: 0 });
+        Assert.True(picture[camera.WorldToScreen(new Vector3(101.2f, 50, 5.5f)).XY] is { R: 0, G: > 0.5f });
+    }
+
+    [Fact]
+    public void A_still_frame_is_skipped_and_every_kind_of_change_is_drawn()
+    {
+        var box = Box(new Rect(0, 0, 50, 50), Color.White);
+        var texture = Texture.Plain(Color.White);
+        Action[] changes =
+        [
+            () => box.Sprite = new Sprite(texture) { PixelsPerUnit = 1 },
+            () => texture.SetPixel(0, 0, new Color(1, 1, 0)),
+            () => box.Material.Color = Color.Red,
+            () => box.Transform.Position += Vector3.UnitX * 10,
+            () => camera.OrthographicSize = 80,
+            () => (camera.Clears, camera.Background) = (true, Color.Blue),
+            () => box.Enabled = false,
+        ];
+
+        foreach (var change in changes)
+        {
+            var before = world.Screenshot();
+            long drawn = RenderPipeline.Current.DrawnFrames;
+            world.Step(3);
+            Assert.Equal(drawn, RenderPipeline.Current.DrawnFrames);
+
+            change();
+            Assert.NotEqual(0, world.Screenshot().CountDifferences(before));
+        }
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Screen_points_convert_back_and_their_rays_pass_through_the_world_point(bool orthographic)
+    {
+        (camera.Orthographic, camera.Viewport) = (orthographic, new Rect(0.25f, 0, 0.5f, 1));
+        camera.Transform.EulerAngles = new Vector3(20, -30, 0);
+        var point = camera.Transform.TransformPoint(new Vector3(2, -1, 12));
+
+        var onScreen = camera.WorldToScreen(point);
+        var ray = camera.ScreenToRay(onScreen.XY);
+
+        Assert.True(onScreen is { X: > 100, Y: < 50 });
+        Assert.True(Vector3.Distance(point, camera.ScreenToWorld(onScreen)) < 0.001f);
+        Assert.True(ray.Hits(new Plane(Vector3.UnitZ, -point.Z), out float distance));
+        Assert.True(Vector3.Distance(point, ray.At(distance)) < 0.01f);
+    }
+
+    [Fact]
+    public void A_material_file_gives_its_shader_values_keywords_and_defaults()
+    {
+        world.Folder.Write("tint.glsl", """
+            #default _Blue 1
+            uniform float _Red, _Blue;
+            void main()
+            {
+            #ifdef ON
+                result = vec4(_Red, 0.0, _Blue, 1.0);
+            #endif
+            }
+            """);
+        world.Folder.Write("tint.material", "{ shader: ./tint.glsl, keywords: [ON], floats: { _Red: 0.5 } }");
+        Box(new Rect(0, 0, 200, 100), Color.White).SharedMaterial = world.Files.Load<Material>("tint.material");
+
+        world.Screenshot().Expect(100, 50, new Color(0.5f, 0, 1));
+    }
+
+    [Fact]
+    public void Damaged_files_are_named_and_a_broken_shader_is_reported_once()
+    {
+        world.Folder.Write("cut.png", new Texture(64, 64).EncodePng()[..^30]);
+        world.Folder.Write("lost.material", "shader: No/Such");
+        world.Folder.Write("broken.glsl", "void main() { nonsense; }");
+
+        Assert.Contains("cut.png", Assert.Throws<AssetException>(() => world.Files.Load<Texture>("cut.png")).Message);
+        Assert.Contains("lost.material", Assert.Throws<AssetException>(() => world.Files.Load<Material>("lost.material")).Message);
+        Assert.Contains("Such.glsl", Assert.Single(world.Errors));
+
+        world.ClearLog();
+        var box = Box(new Rect(0, 0, 200, 100), Color.White);
+        box.SharedMaterial = new Material(world.Files.Load<Shader>("broken.glsl"));
+        world.Step();
+        box.Color = Color.Red;
+        world.Screenshot().Expect(100, 50, Color.Black);
+        Assert.Contains("broken.glsl", Assert.Single(world.Errors));
+    }
+
+    [Fact]
+    public void An_atlas_cuts_named_sprites_from_its_texture()
+    {
+        world.Folder.Write("sheet.png", new Texture(64, 32).EncodePng());
+        world.Folder.Write("sheet.atlas", "{ texture: ./sheet.png, sprites: { coin: { rect: [32, 8, 16, 16] } } }");
+
+        var atlas = world.Files.Load<SpriteAtlas>("sheet.atlas");
+
+        Assert.Equal(new Rect(0.5f, 0.25f, 0.25f, 0.5f), atlas.Find("coin")!.Uv);
+        Assert.Null(atlas.Find("gem"));
+    }
+
+    private static Mesh Quad(Rect rect)
+    {
+        var mesh = new Mesh();
+        mesh.AddQuad(rect, Color.White, Rect.Unit);
+        return mesh;
+    }
+
+    private static SpriteRenderer Box(Rect rect, Color color)
+    {
+        var box = new SceneObject("Box").AddComponent<SpriteRenderer>();
+        box.Sprite = new Sprite(Texture.White) { PixelsPerUnit = 1, Pivot = Vector2.Zero };
+        box.Color = color;
+        box.Transform.Position = new Vector3(rect.Min, 0);
+        box.Transform.LocalScale = new Vector3(rect.Size, 1);
+        return box;
+    }
+
+    private static MeshRenderer Cube(Vector3 position, Color color)
+    {
+        var cube = new SceneObject("Cube").AddComponent<MeshRenderer>();
+        cube.Shape = MeshShape.Cube;
+        cube.Material.Color = color;
+        cube.Transform.Position = position;
+        return cube;
+    }
+
+    private sealed class Overlay(Action<DrawList> draw) : IDrawable
+    {
+        public DrawOrder Order => default;
+
+        public bool IsDrawnBy(Camera? camera) => camera is null;
+
+        public void Draw(DrawList list) => draw(list);
+    }
+}

@@ -1,0 +1,54 @@
+namespace Jex.Testing;
+
+/// <summary>A copy of a texture's pixels to ask questions of; coordinates start at the bottom left.</summary>
+public sealed class Picture
+{
+    private readonly Texture pixels;
+
+    public Picture(Texture texture)
+    {
+        pixels = new Texture(texture.Width, texture.Height);
+        pixels.SetPixels(texture.GetPixels());
+    }
+
+    public int Width => pixels.Width;
+    public int Height => pixels.Height;
+
+    public Color this[int x, int y] => pixels.GetPixel(x, y);
+
+    public Color this[Vector2 point] => this[(int)point.X, (int)point.Y];
+
+    public static Picture Load(string path) => new(PictureCodec.Decode(File.ReadAllBytes(path), path));
+
+    /// <summary>The greatest difference between the two colours in any channel.</summary>
+    public static float Distance(Color a, Color b)
+    {
+        var gap = Vector4.Abs(a.ToVector() - b.ToVector());
+        return MathF.Max(MathF.Max(gap.X, gap.Y), MathF.Max(gap.Z, gap.W));
+    }
+
+    /// <summary>Fails unless the pixel has about that colour.</summary>
+    public void Expect(int x, int y, Color expected, float tolerance = 0.02f)
+    {
+        if (Distance(this[x, y], expected) > tolerance)
+            throw new InvalidOperationException($"The pixel at ({x}, {y}) is {this[x, y]}, not {expected}.");
+    }
+
+    /// <summary>How many pixels of an area, or of the whole picture, pass a test.</summary>
+    public int Count(Func<Color, bool> test, Rect? area = null) => Points(area).Count(point => test(this[point]));
+
+    public int CountDifferences(Picture other, Rect? area = null, float tolerance = 0.02f) =>
+        Points(area).Count(point => Distance(this[point], other[point]) > tolerance);
+
+    public void Save(string path) => File.WriteAllBytes(path, pixels.EncodePng());
+
+    private IEnumerable<Vector2> Points(Rect? area)
+    {
+        var (left, bottom, width, height) = area ?? new Rect(0, 0, Width, Height);
+        for (int y = 0; y < height; y++)
+        {
+            for (int x = 0; x < width; x++)
+                yield return new Vector2(left + x, bottom + y);
+        }
+    }
+}
