@@ -1,0 +1,7 @@
+namespace Jex.Runtime.Text;
+
+public enum FontFamily
+{
+    Sans,
+    Serif,
+}
