@@ -60,7 +60,7 @@ public static class ColorUtil
 
     public static Color ParseColor(string text) => TryParseColor(text, out var color)
         ? color
-        : throw new FormatException(text);
+        : throw new FormatException(LanguageErrorMsg.LocalizeTextFormat(ErrorMsg.ColorParseError, text));
 
     public static string ToColorString(Color color) => ToNguiColorString(color) + Hex(color.A);
 

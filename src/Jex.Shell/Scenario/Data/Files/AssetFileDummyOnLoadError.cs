@@ -1,0 +1,13 @@
+namespace Vorla;
+
+/// <summary>The stand-ins for files that fail to load.</summary>
+[AuthoredData]
+public class AssetFileDummyOnLoadError
+{
+    public bool isEnable;
+    public bool outputErrorLog = true;
+    public Texture? texture;
+    public Asset? sound;
+    public RawAsset? text;
+    public Entity? asset;
+}

@@ -1,0 +1,140 @@
+using Google.Protobuf;
+
+namespace Vorla;
+
+/// <summary>One row of a sheet, with the texts that tell a writer where it is.</summary>
+public partial class StringGridRow
+{
+    private string[]? dataStrings;
+
+    public StringGridRow(AvgStringGridRow data)
+    {
+        Data = data;
+        DebugIndex = data.RowIndex;
+    }
+
+    public StringGridRow(StringGrid grid, int rowIndex)
+        : this(new AvgStringGridRow { RowIndex = rowIndex })
+    {
+        Grid = grid;
+    }
+
+    public AvgStringGridRow Data { get; }
+
+    /// <summary>The owning grid; a row of a book gets it from <see cref="StringGrid.InitLink"/>.</summary>
+    public StringGrid Grid { get; private set; } = null!;
+
+    /// <summary>Set by the setting-table look-ups that found this row.</summary>
+    public bool UseRow { get; set; }
+
+    /// <summary>The 0-based line that error texts name.</summary>
+    public int DebugIndex { get; set; }
+
+    /// <summary>Stands for the sheet and line in error texts when it is not empty.</summary>
+    public string DebugInfo { get; set; } = "";
+
+    public int RowIndex => Data.RowIndex;
+
+    /// <summary>The cells, copied from the message once; edits do not reach the message.</summary>
+    public string[] Strings
+    {
+        get
+        {
+            if (dataStrings is null)
+            {
+                dataStrings = new string[Data.Strings.Count];
+                Data.Strings.CopyTo(dataStrings, 0);
+            }
+            return dataStrings;
+        }
+    }
+
+    public int Length => Strings.Length;
+
+    public bool IsEmpty => Data.IsEmpty;
+
+    public bool IsCommentOut => Data.IsCommentOut;
+
+    public bool IsEmptyOrCommantOut => IsEmpty || IsCommentOut;
+
+    public void InitLink(StringGrid grid) => Grid = grid;
+
+    public void InitFromCsvText(CsvType type, string line) => SetCells(line.Split(type == CsvType.Tsv ? '\t' : ','));
+
+    public void InitFromStringArray(string[] strings) => SetCells([.. strings]);
+
+    public void InitFromStringList(List<string> strings) => SetCells([.. strings]);
+
+    public bool IsEmptyCell(int index) => index < 0 || index >= Length || string.IsNullOrEmpty(Strings[index]);
+
+    public bool IsEmptyCell(string column) => !Grid.TryGetColumnIndex(column, out var index) || IsEmptyCell(index);
+
+    public bool IsEmptyCell(AdvColumnName column) => IsEmptyCell(column.QuickToString());
+
+    public bool IsAllEmptyCellNamedColumn() =>
+        Grid.ColumnIndexTbl.All(column => column.Key.Length == 0 || IsComment(column.Key) || IsEmptyCell(column.Value));
+
+    public string GetContentValue() => string.Concat(Strings);
+
+    public void EraseAllCommentOutStrings() => Array.Fill(Strings, "");
+
+    public void EraseCommentOutColumn(int index)
+    {
+        if (!IsEmptyCell(index))
+            Strings[index] = "";
+    }
+
+    /// <summary>Turns the backslashes of a movie path in the cell into slashes.</summary>
+    public void IsCommentCoulmnPath(int index)
+    {
+        if (!IsEmptyCell(index) && Strings[index].EndsWith(".usm", StringComparison.Ordinal))
+            Strings[index] = Utility.GetRegularPath(Strings[index]);
+    }
+
+    public string ToErrorString(string message)
+    {
+        if (!message.EndsWith('\n'))
+            message += "\n";
+        var line = DebugIndex + 1;
+        var location = string.IsNullOrEmpty(DebugInfo) ? $"{Grid.SheetName}:{line} " : DebugInfo;
+        return $"{message}{location}{ColorUtil.AddColorTag(ToDebugString(), ColorUtil.Red)}\n<b>{Grid.Name}</b>  : {line}";
+    }
+
+    public string ToErrorStringWithPraseColumnName(string column) =>
+        ToErrorString(LanguageErrorMsg.LocalizeTextFormat(ErrorMsg.StringGridRowPraseColumnName, column));
+
+    public string ToErrorStringWithPraseColumnIndex(int index) =>
+        ToErrorString(LanguageErrorMsg.LocalizeTextFormat(ErrorMsg.StringGridRowPraseColumnIndex, index));
+
+    public string ToErrorStringWithPrase(string cell, int index) =>
+        ToErrorString(LanguageErrorMsg.LocalizeTextFormat(ErrorMsg.StringGridRowPrase, index, cell));
+
+    public string ToDebugString() => string.Concat(Strings.Select(cell => $" {cell}{Grid.CsvSeparator}"));
+
+    public string ToStringOfFileSheetLine() => $"<b>{Grid.Name}</b>  : {RowIndex + 1}";
+
+    internal static bool IsComment(string cell) => cell.StartsWith("//", StringComparison.Ordinal);
+
+    internal void LogError(string message) => EngineLog.Error(ToErrorString(message));
+
+    internal void LogDuplicate(string key) => LogError(ColorUtil.AddColorTag(key, ColorUtil.Red) + "  is already contains");
+
+    /// <summary>Writes a cell into the row and its message; nothing happens when the sheet has no such column.</summary>
+    internal void WriteCell(AdvColumnName column, string text)
+    {
+        if (!Grid.TryGetColumnIndex(column.QuickToString(), out var index))
+            return;
+        string[] cells = [.. Strings, .. Enumerable.Repeat("", Math.Max(0, index + 1 - Length))];
+        cells[index] = text;
+        SetCells(cells);
+    }
+
+    private void SetCells(string[] cells)
+    {
+        dataStrings = cells;
+        Data.Strings.Clear();
+        Data.Strings.AddRange(cells);
+        Data.IsEmpty = Array.TrueForAll(cells, string.IsNullOrEmpty);
+        Data.IsCommentOut = cells.Length > 0 && IsComment(cells[0]);
+    }
+}

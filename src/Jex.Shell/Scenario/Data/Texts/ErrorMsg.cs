@@ -1,0 +1,37 @@
+namespace Vorla;
+
+/// <summary>Keys of the engine's error texts.</summary>
+public enum ErrorMsg
+{
+    NotFound,
+    UnknownType,
+    UnknownVersion,
+    ColorParseError,
+    SpriteMimMap,
+    UnknownFontData,
+    StringGridRowPraseColumnName,
+    StringGridRowPraseColumnIndex,
+    StringGridRowPrase,
+    StringGridParseHaeder,
+    StringGridGetColumnIndex,
+    SoundNotReadyToPlay,
+    TweenWrite,
+    FileWrite,
+    FileRead,
+    MemoryLeak,
+    FileReferecedIsNull,
+    FileIsNotReady,
+    DisableChangeFileLoadFlag,
+    DisableChangeFileVersion,
+    SingletonError,
+    NoChacheTypeFile,
+    ExpUnknownParameter,
+    ExpResultNotBool,
+    ExpIllegal,
+    PivotParse,
+    TextTagParse,
+    TextCallbackCalcExpression,
+    TextFailedCalcExpression,
+    ExpressionOperateSubstition,
+    ExpressionOperator,
+}

@@ -1,0 +1,122 @@
+namespace Vorla;
+
+public static partial class AdvCommandParser
+{
+    /// <summary>The built-in command of that name; none for an unknown name.</summary>
+    public static AdvCommand? CreateCommandDefault(string id, StringGridRow row, AdvSettingDataManager dataManager) => id switch
+    {
+        // Text and pages
+        IdText => new AdvCommandText(row),
+        IdTitle => new AdvCommandTitle(row),
+        IdTitleOff => new AdvCommandTitleOff(row),
+        IdPageControler => new AdvCommandPageControler(row),
+        IdEndPage => new AdvCommandEndPage(row),
+        IdScenarioLabel => new AdvCommandScenarioLabel(row),
+
+        // Flow, choices and waits
+        IdSelection => new AdvCommandSelection(row, dataManager),
+        IdSelectionEnd => new AdvCommandSelectionEnd(row),
+        IdSelectionClick => new AdvCommandSelectionClick(row, dataManager),
+        IdJump => new AdvCommandJump(row, dataManager),
+        IdJumpRandom => new AdvCommandJumpRandom(row, dataManager),
+        IdJumpRandomEnd => new AdvCommandJumpRandomEnd(row),
+        IdJumpSubroutine => new AdvCommandJumpSubroutine(row, dataManager),
+        IdJumpSubroutineRandom => new AdvCommandJumpSubroutineRandom(row, dataManager),
+        IdJumpSubroutineRandomEnd => new AdvCommandJumpSubroutineRandomEnd(row),
+        IdEndSubroutine => new AdvCommandEndSubroutine(row),
+        IdJumpSheet => new AdvCommandJumpSheet(row),
+        IdIf => new AdvCommandIf(row, dataManager),
+        IdElseIf => new AdvCommandElseIf(row, dataManager),
+        IdElse => new AdvCommandElse(row),
+        IdEndIf => new AdvCommandEndIf(row),
+        IdParam => new AdvCommandParam(row, dataManager),
+        IdThread => new AdvCommandThread(row),
+        IdWaitThread => new AdvCommandWaitThread(row),
+        IdEndThread => new AdvCommandEndThread(row),
+        IdEndScenario => new AdvCommandEndScenario(row),
+        IdPauseScenario => new AdvCommandPauseScenario(row),
+        IdEndSceneGallery => new AdvCommandEndSceneGallery(row),
+        IdWait => new AdvCommandWait(row),
+        IdWaitInput => new AdvCommandWaitInput(row),
+        IdWaitCustom => new AdvCommandWaitCustom(row),
+
+        // Stage
+        //+StageCommands IdCharacter => new AdvCommandCharacter(row, dataManager),
+        //+StageCommands IdCharacterOff => new AdvCommandCharacterOff(row),
+        //+StageCommands IdBg => new AdvCommandBg(row, dataManager),
+        //+StageCommands IdBgOff => new AdvCommandBgOff(row),
+        //+StageCommands IdBgEvent => new AdvCommandBgEvent(row, dataManager),
+        //+StageCommands IdBgEventOff => new AdvCommandBgEventOff(row),
+        //+StageCommands IdHideBg => new AvgCommandHideBg(row),
+        //+StageCommands IdShowBg => new Jex.AvgCommandOpenBg(row),
+        //+StageCommands IdSprite => new AdvCommandSprite(row, dataManager),
+        //+StageCommands IdSpriteOff => new AdvCommandSpriteOff(row),
+        //+StageCommands IdParticle => new AdvCommandParticle(row, dataManager),
+        //+StageCommands IdParticleOff => new AdvCommandParticleOff(row),
+        //+StageCommands IdLayerOff => new AdvCommandLayerOff(row, dataManager),
+        //+StageCommands IdLayerReset => new AdvCommandLayerReset(row, dataManager),
+        //+StageCommands IdManpu => new AdvCommandManpu(row, dataManager),
+        //+StageCommands IdManpuOff => new AdvCommandManpuOff(row),
+        //+StageCommands IdSpineAutoSorting => new AdvCommandSas(row),
+        //+StageCommands IdCaptureImage => new AdvCommandCaptureImage(row),
+
+        // Movies
+        //+MoviesCommands IdMovie => new AdvCommandMovie(row),
+        //+MoviesCommands IdVideo => new AdvCommandVideo(row),
+        //+MoviesCommands IdVideoBg => new AdvCommandVideoBg(row),
+        //+MoviesCommands IdStopVideoBg => new AdvCommandStopVideoBg(row),
+        //+MoviesCommands IdStopAllVideo => new AdvCommandStopAllVideo(row),
+        //+MoviesCommands IdVideoAdditionMode => new Jex.AvgVideoAdditiveMode(row),
+        //+MoviesCommands IdChangeVideoSort => new Jex.AvgCommandChangeVideoSort(row),
+        //+MoviesCommands CriMovies => new AdvCommandCriMovie(row),
+
+        // Sound
+        //+SoundsCommands IdSe => new AdvCommandSe(row, dataManager),
+        //+SoundsCommands IdStopSe => new AdvCommandStopSe(row),
+        //+SoundsCommands IdBgm => new AdvCommandBgm(row, dataManager),
+        //+SoundsCommands IdStopBgm => new AdvCommandStopBgm(row),
+        //+SoundsCommands IdAmbience => new AdvCommandAmbience(row, dataManager),
+        //+SoundsCommands IdStopAmbience => new AdvCommandStopAmbience(row),
+        //+SoundsCommands IdVoice => new AdvCommandVoice(row),
+        //+SoundsCommands IdStopVoice => new AdvCommandStopVoice(row),
+        //+SoundsCommands IdStopSound => new AdvCommandStopSound(row),
+        //+SoundsCommands IdChangeSoundVolume => new AdvCommandChangeSoundVolume(row),
+
+        // Effects and cameras
+        //+EffectsCommands IdTween => new AdvCommandTween(row, dataManager),
+        //+EffectsCommands IdShake => new AdvCommandShake(row, dataManager),
+        //+EffectsCommands IdFadeIn => new AdvCommandFadeIn(row),
+        //+EffectsCommands IdFadeOut => new AdvCommandFadeOut(row),
+        //+EffectsCommands IdRuleFadeIn => new AdvCommandRuleFadeIn(row),
+        //+EffectsCommands IdRuleFadeOut => new AdvCommandRuleFadeOut(row),
+        //+EffectsCommands IdZoomCamera => new AdvCommandZoomCamera(row),
+        //+EffectsCommands IdZoomCameraStop => new Jex.AvgCommandZoomCameraStop(row),
+        //+EffectsCommands IdPlayAnimation => new AdvCommandPlayAnimatin(row, dataManager),
+        //+EffectsCommands IdVibrate => new AdvCommandVibrate(row),
+
+        // Image effects
+        //+ImageEffectsCommands IdImageEffect => new AdvCommandImageEffect(row, dataManager),
+        //+ImageEffectsCommands IdImageEffectOff => new AdvCommandImageEffectOff(row, dataManager),
+
+        // Story screen and game hooks
+        IdShowMessageWindow => new AdvCommandShowMessageWindow(row),
+        IdHideMessageWindow => new AdvCommandHideMessageWindow(row),
+        IdChangeMessageWindow => new AdvCommandMessageWindowChangeCurrent(row),
+        IdInitMessageWindow => new AdvCommandMessageWindowInit(row),
+        IdShowMenuButton => new AdvCommandShowMenuButton(row),
+        IdHideMenuButton => new AdvCommandHideMenuButton(row),
+        //+AdvGuiManager IdGuiReset => new AdvCommandGuiReset(row),
+        //+AdvGuiManager IdGuiActive => new AdvCommandGuiActive(row),
+        //+AdvGuiManager IdGuiPosition => new AdvCommandGuiPosition(row),
+        //+AdvGuiManager IdGuiSize => new AdvCommandGuiSize(row),
+        IdSendMessage => new AdvCommandSendMessage(row),
+        IdSendMessageByName => new AdvCommandSendMessageByName(row),
+        IdChangePlayerName => new AdvCommandChangePlayerName(row),
+        ShowDialog => new AdvCommandShowDialog(row),
+        AddMoodValue => new AdvCommandAddMoodValue(row),
+        HideBtns => new AdvCommandHideAvgBtns(row),
+        IdNotice => new Jex.AdvCommandNotice(row),
+
+        _ => null,
+    };
+}

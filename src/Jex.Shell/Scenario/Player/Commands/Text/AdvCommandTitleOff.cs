@@ -1,0 +1,10 @@
+namespace Vorla;
+
+/// <summary>Closes every title window.</summary>
+public class AdvCommandTitleOff(StringGridRow row) : AdvCommand(row)
+{
+    public override void DoCommand(AdvEngine engine)
+    {
+        //+AdvTitleManager engine.TitleManager?.CloseTitle(titleName: "");
+    }
+}

@@ -1,0 +1,108 @@
+using System.Collections;
+
+namespace Vorla;
+
+// Booting a chapter, starting and ending a story, and clearing what it leaves.
+public partial class AdvEngine
+{
+    /// <summary>Boots the engine from the books in the data manager and loads the files that they use.</summary>
+    public async Task BootFromExportData(AdvImportScenarios? scenarios, string resourceDir, CancellationToken token)
+    {
+        SceneObject.SetActive(true);
+        IsWaitBootLoading = true;
+        ClearSub(isStopSound: false);
+        await CoBootInit(resourceDir, token);
+        IsWaitBootLoading = false;
+    }
+
+    public IEnumerator StartGame()
+    {
+        ScenarioPlayer.MainThread.IsPlaying = false;
+        return StartGame(startScenarioLabel);
+    }
+
+    /// <summary>Starts a story at a sheet, once the boot has finished. A running story is replaced without being ended.</summary>
+    public IEnumerator StartGame(string scenarioLabel)
+    {
+        ScenarioPlayer.MainThread.IsPlaying = false;
+        IsSceneGallery = false;
+        startScenarioLabel = scenarioLabel;
+
+        while (IsWaitBootLoading)
+            yield return null;
+        ClearOnStart();
+        while (IsWaitBootLoading)
+            yield return null;
+
+        UiManager?.Open();
+        ScenarioPlayer.StartScenario(AdvCommandParser.IsScenarioLabel(scenarioLabel) ? scenarioLabel[1..] : scenarioLabel, 0);
+    }
+
+    /// <summary>The answer to the skip question: true ends the story, false resumes it in the given auto mode.</summary>
+    public void HandleSkipResult(bool bol, bool auto)
+    {
+        if (bol)
+        {
+            EndScenario();
+            return;
+        }
+        IsAutoBrPage = auto;
+        ScenarioPlayer.Resume();
+    }
+
+    /// <summary>Ends the story from outside its script.</summary>
+    public void EndScenario()
+    {
+        RemoveExpressionCallbacks();
+        StartRoutine(ScenarioPlayer.EndScenario());
+    }
+
+    public void ClearOnStart() => ClearSub(isStopSoundOnStart);
+
+    public void ClearOnEnd() => ClearSub(isStopSoundOnEnd);
+
+    public void AdvEngineInit() => ClearSub(isStopSound: false);
+
+    /// <summary>Unloads what the story loaded; the next story needs a new boot.</summary>
+    public IEnumerator Clear()
+    {
+        DataManager.Clear();
+        //+AdvGraphicManager GraphicManager.ClearGraphicObjects();
+        AssetFileManager.UnLoadAllFile();
+        //+AdvMessageWindowManager MessageWindowManager.OnClear();
+        //+AdvVideoManager VideoManager?.Clear();
+        //+AdvVideoManager VideoManager?.ClearData();
+        //+AdvEffectManager EffectManager.ClearEffect();
+        UiManager?.OnClear();
+        //+AdvTitleManager TitleManager?.Clear();
+        yield return null;
+    }
+
+    private Task CoBootInit(string resourceDir, CancellationToken token)
+    {
+        DataManager.BootInit(resourceDir);
+        SetFileNameAction?.Invoke();
+        //+AdvGraphicManager GraphicManager.BootInit(this, DataManager.SettingDataManager.LayerSetting);
+        Param.InitDefaultAll(DataManager.SettingDataManager.DefaultParam);
+        InstallExpressionCallbacks();
+        SystemSaveData.Init(this);
+        DataManager.BootInitScenariodData();
+        DataManager.SaveAllFile();
+        return DataManager.LoadUseFiles(token);
+    }
+
+    private void ClearSub(bool isStopSound)
+    {
+        Page.Clear();
+        //+AdvSelectionManager SelectionManager.Clear();
+        //+AdvBacklogManager BacklogManager.Clear();
+        //+AdvGraphicManager GraphicManager.Clear();
+        //+AdvGraphicManager GraphicManager.SceneObject.SetActive(true);
+        UiManager?.Close();
+        ScenarioPlayer.Clear();
+        //+SoundManager if (isStopSound)
+        //+SoundManager     SoundManager?.Clear();
+        //+CameraManager CameraManager?.OnClear();
+        OnClear.Invoke(this);
+    }
+}

@@ -1,0 +1,56 @@
+using VorlaExtensions;
+
+namespace Vorla;
+
+// Each manager is found on first use and kept. Those that a scene may do without are nullable.
+public partial class AdvEngine
+{
+    public AdvDataManager DataManager => field ??= GetComponent<AdvDataManager>()!;
+
+    public AdvSystemSaveData SystemSaveData => field ??= GetComponent<AdvSystemSaveData>()!;
+
+    public AdvScenarioPlayer ScenarioPlayer => field ??= GetComponent<AdvScenarioPlayer>()!;
+
+    public AdvPage Page => field ??= GetComponent<AdvPage>()!;
+
+    public AdvConfig Config => field ??= GetComponent<AdvConfig>()!;
+
+    //+AdvSelectionManager public AdvSelectionManager SelectionManager => field ??= GetComponent<AdvSelectionManager>()!;
+
+    //+AdvBacklogManager public AdvBacklogManager BacklogManager => field ??= GetComponent<AdvBacklogManager>()!;
+
+    //+AdvMessageWindowManager public AdvMessageWindowManager MessageWindowManager =>
+    //+AdvMessageWindowManager     field ??= GetOrAddComponent<AdvMessageWindowManager>();
+
+    public AdvTime Time => field ??= GetOrAddComponent<AdvTime>();
+
+    public AdvUiManager? UiManager => field ??= FindBelow<AdvUiManager>();
+
+    //+SoundManager public SoundManager? SoundManager => field ??= FindBelow<SoundManager>();
+
+    //+AdvTitleManager public AdvTitleManager? TitleManager => field ??= FindBelow<AdvTitleManager>();
+
+    //+CameraManager public CameraManager? CameraManager => field ??= FindBelow<CameraManager>();
+
+    //+AdvVideoManager internal AdvVideoManager? VideoManager => AdvVideoManager.Instance.Exists() ? AdvVideoManager.Instance : null;
+
+    //+AdvEffectManager public AdvEffectManager EffectManager => field ??= Transform.GetCompoentInChildrenCreateIfMissing<AdvEffectManager>();
+
+    //+AdvGraphicManager public AdvGraphicManager GraphicManager
+    //+AdvGraphicManager {
+    //+AdvGraphicManager     get
+    //+AdvGraphicManager     {
+    //+AdvGraphicManager         if (!field.Exists())
+    //+AdvGraphicManager         {
+    //+AdvGraphicManager             field = Transform.GetCompoentInChildrenCreateIfMissing<AdvGraphicManager>();
+    //+AdvGraphicManager             field.Transform.LocalPosition = new Vector3(0, 0, 20);
+    //+AdvGraphicManager         }
+    //+AdvGraphicManager         return field;
+    //+AdvGraphicManager     }
+    //+AdvGraphicManager }
+
+    public List<AdvCustomCommandManager> CustomCommandManagerList =>
+        field ??= [.. GetComponentsInChildren<AdvCustomCommandManager>(includeInactive: true)];
+
+    private T? FindBelow<T>() where T : Component => GetComponentInChildren<T>(includeInactive: true);
+}

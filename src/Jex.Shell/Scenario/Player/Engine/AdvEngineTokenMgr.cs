@@ -1,0 +1,36 @@
+namespace Jex;
+
+/// <summary>Hands out named cancellation sources and remembers their keys, so a story's end can cancel them all.</summary>
+public static class AdvEngineTokenMgr
+{
+    private static readonly HashSet<string> _tokenKeyHashSet = [];
+
+    public static CancellationTokenSource Get(string key)
+    {
+        var source = CancellationTokenMgr.Get(key);
+        _tokenKeyHashSet.Add(key);
+        return source;
+    }
+
+    public static CancellationTokenSource GetNew(string key)
+    {
+        var source = CancellationTokenMgr.GetNew(key);
+        _tokenKeyHashSet.Add(key);
+        return source;
+    }
+
+    public static void Cancel(string key)
+    {
+        CancellationTokenMgr.Cancel(key);
+        _tokenKeyHashSet.Remove(key);
+    }
+
+    public static void Reset()
+    {
+        // Emptied first: a token's callback may take a new source while we cancel.
+        string[] keys = [.. _tokenKeyHashSet];
+        _tokenKeyHashSet.Clear();
+        foreach (var key in keys)
+            CancellationTokenMgr.Cancel(key);
+    }
+}

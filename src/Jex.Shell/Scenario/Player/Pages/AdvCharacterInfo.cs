@@ -1,0 +1,99 @@
+namespace Vorla;
+
+/// <summary>The speaker and the picture that a character row names.</summary>
+public class AdvCharacterInfo
+{
+    private AdvCharacterInfo()
+    {
+    }
+
+    /// <summary>The name of the speaker's icon: what Arg1 has before a ':'.</summary>
+    public string AvgName { get; private init; } = "";
+
+    public string LogName { get; private init; } = "";
+
+    /// <summary>The character's label in the character table.</summary>
+    public string Label { get; private init; } = "";
+
+    public string NameText { get; private init; } = "";
+
+    public string Pattern { get; set; } = "";
+
+    public bool IsHide { get; private init; }
+
+    public bool IsHideIcon { get; private init; }
+
+    /// <summary>None for a speaker outside the character table.</summary>
+    public AdvGraphicInfoList? Graphic { get; private init; }
+
+    public bool HasParamPattern { get; private init; }
+
+    /// <summary>The name refers to parameters, so the record has to be made again each time its row runs.</summary>
+    public bool NameHasParam { get; private init; }
+
+    public string LocalizeNameText => TextData.MakeLogText(NameText);
+
+    /// <summary>Reads a row's Arg1 and Arg2; none when there is no speaker or the row is in error.</summary>
+    public static AdvCharacterInfo? Create(AdvCommand command, AdvSettingDataManager dataManager)
+    {
+        if (command.IsEmptyCell(AdvColumnName.Arg1))
+            return null;
+        var names = command.ParseCellOptional(AdvColumnName.Arg1, "").Split(':');
+        var patterns = command.ParseCellOptional(AdvColumnName.Arg2, "").Split(':');
+
+        string? taggedLabel = null;
+        string? unknownTag = null;
+        bool isOff = false, hasParamPattern = false;
+        var pattern = ParserUtil.ParseTagTextToString(patterns[^1], (tag, value) =>
+        {
+            if (tag == "Off")
+                isOff = true;
+            else if (tag == "Character")
+                taggedLabel = value;
+            else if (tag == "param")
+                hasParamPattern = true;
+            else
+                unknownTag = tag;
+            return unknownTag == null;
+        });
+        if (unknownTag != null)
+        {
+            EngineLog.Error(command.ToErrorString($"Unkownn Tag <{unknownTag}>"));
+            return null;
+        }
+        if (hasParamPattern)
+            pattern = patterns[^1];
+
+        var name = TextData.MakeLogText(names[^1]);
+        var label = string.IsNullOrEmpty(taggedLabel) ? name : TextData.MakeLogText(taggedLabel);
+        var nameText = string.IsNullOrEmpty(taggedLabel) ? name : names[^1];
+
+        AdvCharacterSettingData? row = null;
+        if (dataManager.CharacterSetting.Contains(label))
+        {
+            row = dataManager.CharacterSetting.GetCharacterData(label, pattern);
+            if (row == null)
+            {
+                EngineLog.Error(command.ToErrorString($"{label}, {pattern} is not contained in Chactecter Sheet"));
+                return null;
+            }
+            if (nameText == label && !string.IsNullOrEmpty(row.NameText))
+                nameText = row.NameText;
+        }
+
+        var avgName = names.Length > 1 ? names[0] : "";
+        return new AdvCharacterInfo
+        {
+            AvgName = avgName,
+            LogName = avgName,
+            Label = label,
+            NameText = nameText,
+            Pattern = pattern,
+            IsHide = isOff || patterns[0] == "head",
+            IsHideIcon = patterns.Length < 2,
+            Graphic = row?.Graphic,
+            HasParamPattern = hasParamPattern,
+            NameHasParam = name != names[^1],
+        };
+    }
+}
