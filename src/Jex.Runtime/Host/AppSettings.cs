@@ -16,7 +16,4 @@ public sealed record AppSettings(string DataPath, string ShippedPath)
 
     /// <summary>Hands a link to the system; without one, links are not opened.</summary>
     public Action<Uri>? LinkOpener { get; init; }
-
-    /// <summary>Shows an absolute address in the platform's browser.</summary>
-    public Action<string>? OpenLink { get; init; }
 }
