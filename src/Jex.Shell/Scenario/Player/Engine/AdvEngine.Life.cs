@@ -94,8 +94,8 @@ public partial class AdvEngine
     private void ClearSub(bool isStopSound)
     {
         Page.Clear();
-        //+AdvSelectionManager SelectionManager.Clear();
-        //+AdvBacklogManager BacklogManager.Clear();
+        SelectionManager.Clear();
+        BacklogManager.Clear();
         //+AdvGraphicManager GraphicManager.Clear();
         //+AdvGraphicManager GraphicManager.SceneObject.SetActive(true);
         UiManager?.Close();

@@ -15,9 +15,9 @@ public partial class AdvEngine
 
     public AdvConfig Config => field ??= GetComponent<AdvConfig>()!;
 
-    //+AdvSelectionManager public AdvSelectionManager SelectionManager => field ??= GetComponent<AdvSelectionManager>()!;
+    public AdvSelectionManager SelectionManager => field ??= GetComponent<AdvSelectionManager>()!;
 
-    //+AdvBacklogManager public AdvBacklogManager BacklogManager => field ??= GetComponent<AdvBacklogManager>()!;
+    public AdvBacklogManager BacklogManager => field ??= GetComponent<AdvBacklogManager>()!;
 
     //+AdvMessageWindowManager public AdvMessageWindowManager MessageWindowManager =>
     //+AdvMessageWindowManager     field ??= GetOrAddComponent<AdvMessageWindowManager>();

@@ -14,7 +14,7 @@ public abstract class AdvUiManager : Component
 
     public AdvEngine Engine => field ??= GetComponentInParent<AdvEngine>()!;
 
-    //+AdvGuiManager public AdvGuiManager GuiManager => field ??= GetOrAddComponent<AdvGuiManager>();
+    public AdvGuiManager GuiManager => field ??= GetOrAddComponent<AdvGuiManager>();
 
     public UiStatus Status
     {

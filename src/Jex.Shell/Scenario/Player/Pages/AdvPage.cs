@@ -112,7 +112,7 @@ public partial class AdvPage : Component
     public float SkippedSpeed => CheckSkip() ? Engine.Config.SkipSpeed : 1;
 
     internal bool IsShowingSelection =>
-        //+AdvSelectionManager Engine.SelectionManager.IsShowing ||
+        Engine.SelectionManager.IsShowing ||
         false;
 
     public float ToSkippedTime(float time) => time / SkippedSpeed;
@@ -142,8 +142,8 @@ public partial class AdvPage : Component
             Engine.UiManager?.CloseMessageWindow();
         AdvEngine.StoryDebug("当前对话框的名字" + pageData.MessageWindowName);
         //+AdvMessageWindowManager Engine.MessageWindowManager.ChangeCurrentWindow(pageData.MessageWindowName);
-        //+AdvBacklogManager if (!pageData.IsEmptyText)
-        //+AdvBacklogManager     Engine.BacklogManager.AddPage();
+        if (!pageData.IsEmptyText)
+            Engine.BacklogManager.AddPage();
     }
 
     public void EndPage()
@@ -151,7 +151,7 @@ public partial class AdvPage : Component
         Status = PageStatus.None;
         if (CurrentData is { IsEmptyText: false })
             StopVoiceOnClick();
-        //+AdvBacklogManager Engine.BacklogManager.EndPage();
+        Engine.BacklogManager.EndPage();
         if (CurrentData is { } page)
             Engine.SystemSaveData.AddReadPage(page.ScenarioLabelData.ScenarioLabel, page.PageNo);
         OnEndPage.Invoke(this);
@@ -171,7 +171,7 @@ public partial class AdvPage : Component
         AddText(text);
         RemakeText();
         Engine.UiManager?.ShowMessageWindow();
-        //+AdvBacklogManager Engine.BacklogManager.AddCurrentPageLog(text, CharacterInfo);
+        Engine.BacklogManager.AddCurrentPageLog(text, CharacterInfo);
     }
 
     /// <summary>Applies a page control that comes without text.</summary>
@@ -304,7 +304,7 @@ public partial class AdvPage : Component
     }
 
     private bool TryStartSelectionInput() =>
-        //+AdvSelectionManager Engine.SelectionManager.TryStartWaitInputIfShowing() ||
+        Engine.SelectionManager.TryStartWaitInputIfShowing() ||
         false;
 
     private void SetTitleTyping(bool typing)

@@ -16,7 +16,7 @@ public class AdvCommandSelection : AdvCommandChoice
 
     public override void DoCommand(AdvEngine engine)
     {
-        //+AdvSelectionManager if (Holds(exp, engine))
-        //+AdvSelectionManager     engine.SelectionManager.AddSelection(jumpLabel, ParseCellLocalizedText(), selectedExp, prefabName, x, y, RowData);
+        if (Holds(exp, engine))
+            engine.SelectionManager.AddSelection(jumpLabel, ParseCellLocalizedText(), selectedExp, prefabName, x, y, RowData);
     }
 }

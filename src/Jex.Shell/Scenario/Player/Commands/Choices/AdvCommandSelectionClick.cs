@@ -14,7 +14,7 @@ public class AdvCommandSelectionClick : AdvCommandChoice
 
     public override void DoCommand(AdvEngine engine)
     {
-        //+AdvSelectionManager if (Holds(exp, engine))
-        //+AdvSelectionManager     engine.SelectionManager.AddSelectionClick(jumpLabel, name, isPolygon, selectedExp, RowData);
+        if (Holds(exp, engine))
+            engine.SelectionManager.AddSelectionClick(jumpLabel, name, isPolygon, selectedExp, RowData);
     }
 }

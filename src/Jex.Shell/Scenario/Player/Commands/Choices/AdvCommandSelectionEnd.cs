@@ -6,6 +6,6 @@ public class AdvCommandSelectionEnd(StringGridRow row) : AdvCommand(row)
     public override void DoCommand(AdvEngine engine)
     {
         engine.Config.StopSkipInSelection();
-        //+AdvSelectionManager engine.SelectionManager.Show();
+        engine.SelectionManager.Show();
     }
 }
