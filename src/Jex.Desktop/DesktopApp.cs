@@ -19,6 +19,7 @@ internal static class DesktopApp
             // A signal ends the app as closing the window does, so that preferences are saved.
             using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, Quit);
             using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Quit);
+            SoundSystem.Current.Output = SoundDevice.OpenOrSilent(SoundSystem.Current.Mixer);
             window.ReportScreen();
             LoadScene(arguments.GetValue(options.Scene));
             return window.Run(loop);

@@ -1,0 +1,65 @@
+using System.ComponentModel;
+using System.Diagnostics;
+using System.IO.Pipes;
+using System.Runtime.InteropServices;
+
+namespace Jex.Runtime.Movies;
+
+/// <summary>A decoder child process and its output. Should the app die, the closed pipe ends the process too.</summary>
+internal sealed class DecoderProcess : IDisposable
+{
+    private const int SetPipeSize = 1031;
+
+    private readonly Process process;
+    private readonly Task<string> complaints;
+
+    public DecoderProcess(string tool, string[] arguments)
+    {
+        var path = MovieDecoder.Locate(tool) ?? throw new FileNotFoundException($"{tool} is not installed.");
+        process = Process.Start(new ProcessStartInfo(path, arguments)
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            CreateNoWindow = true,
+        })!;
+        complaints = process.StandardError.ReadToEndAsync();
+        Output = process.StandardOutput.BaseStream;
+
+        // With the usual 64 KB, one frame costs some sixty switches between the two processes.
+        if (OperatingSystem.IsLinux() && Output is PipeStream pipe)
+            _ = fcntl((int)pipe.SafePipeHandle.DangerousGetHandle(), SetPipeSize, 1 << 20);
+    }
+
+    public Stream Output { get; }
+
+    /// <summary>Waits for the exit; for use once the output has ended.</summary>
+    public void ThrowIfFailed()
+    {
+        process.WaitForExit();
+        if (process.ExitCode != 0)
+            throw new InvalidDataException($"The decoder gave up ({process.ExitCode}): {complaints.Result.Trim()}");
+    }
+
+    public void Kill()
+    {
+        try
+        {
+            process.Kill();
+        }
+        catch (Exception failure) when (failure is InvalidOperationException or Win32Exception)
+        {
+            // It has ended by itself.
+        }
+    }
+
+    public void Dispose()
+    {
+        Kill();
+        process.WaitForExit();
+        Output.Dispose();
+        process.Dispose();
+    }
+
+    [DllImport("libc")]
+    private static extern int fcntl(int descriptor, int command, int value);
+}

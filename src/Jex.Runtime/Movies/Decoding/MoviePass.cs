@@ -1,0 +1,132 @@
+using System.Collections.Concurrent;
+using System.Runtime.InteropServices;
+
+namespace Jex.Runtime.Movies;
+
+/// <summary>Which file to decode, from which frame, with which audio tracks; a negative track is off.</summary>
+internal readonly record struct PassPlan(string Path, int StartFrame, int MainTrack, int SubTrack);
+
+/// <summary>One run through a movie file, decoded a little ahead on background threads.</summary>
+internal sealed class MoviePass : IDisposable
+{
+    private const int FramesAhead = 4;
+    private const int SoundBlockBytes = 2400 * Mixer.Channels * sizeof(float);
+    private const int SoundBlocksAhead = 20;
+
+    private readonly CancellationTokenSource cancellation = new();
+    private readonly BlockQueue sound = new(SoundBlockBytes, SoundBlocksAhead, new());
+    private volatile BlockQueue? picture;
+    private volatile MovieInfo? info;
+    private volatile string? failure;
+    private volatile bool launched;
+    private byte[]? soundBlock;
+    private int soundOffset;
+    private long soundFramesRead;
+
+    public MoviePass(PassPlan plan, MovieInfo? knownInfo, ConcurrentStack<byte[]> spareFrames)
+    {
+        Plan = plan;
+        Work = OnOwnThread(() => Decode(knownInfo, spareFrames));
+    }
+
+    public PassPlan Plan { get; }
+
+    /// <summary>Completes when the last decoder process is gone; never fails.</summary>
+    public Task Work { get; }
+
+    public MovieInfo? Info => info;
+    public string? Failure => failure;
+    public bool IsLaunched => launched;
+    public bool IsPrimed => picture is { IsPrimed: true } && sound.IsPrimed;
+    public bool IsPictureDrained => picture is { IsDrained: true };
+    public int StartFrame => Math.Clamp(Plan.StartFrame, 0, info!.FrameCount - 1);
+    public int FrameCount => info!.FrameCount - StartFrame;
+    public double Seconds => FrameCount / info!.FrameRate;
+
+    /// <summary>The sound lasts exactly as long as the picture, whatever the tracks hold.</summary>
+    public long SoundFrames => (long)Math.Round(Seconds * Mixer.SampleRate);
+
+    public bool IsSoundOver => soundFramesRead >= SoundFrames;
+
+    public byte[]? TakeFrame() => picture?.Take();
+
+    public void GiveBack(byte[] frame) => picture?.GiveBack(frame);
+
+    /// <summary>Adds the next sound to the block and tells how many frames that was: fewer at the end, or when starved.</summary>
+    public int MixSound(Span<float> block, float gain)
+    {
+        var wanted = (int)Math.Min(block.Length / Mixer.Channels, SoundFrames - soundFramesRead) * Mixer.Channels;
+        var done = 0;
+        while (done < wanted && (soundBlock ??= sound.Take()) is not null)
+        {
+            var samples = MemoryMarshal.Cast<byte, float>(soundBlock.AsSpan());
+            while (done < wanted && soundOffset < samples.Length)
+                block[done++] += samples[soundOffset++] * gain;
+            if (soundOffset == samples.Length)
+            {
+                sound.GiveBack(soundBlock!);
+                (soundBlock, soundOffset) = (null, 0);
+            }
+        }
+
+        var frames = (sound.IsDrained ? wanted : done) / Mixer.Channels;
+        soundFramesRead += frames;
+        return frames;
+    }
+
+    public void Dispose()
+    {
+        cancellation.Cancel();
+        picture?.Discard();
+    }
+
+    private void Decode(MovieInfo? knownInfo, ConcurrentStack<byte[]> spareFrames)
+    {
+        var token = cancellation.Token;
+        var header = info = knownInfo ?? MovieDecoder.ReadHeader(Plan.Path, token);
+        token.ThrowIfCancellationRequested();
+        var soundWork = OnOwnThread(() => DecodeSound(header, token));
+        try
+        {
+            picture = new BlockQueue(header.Width * header.Height * 4, FramesAhead, spareFrames);
+            using var decoder = MovieDecoder.StartPicture(Plan.Path, header, StartFrame);
+            launched = true;
+            picture.FillFrom(decoder, token);
+            picture.Close();
+        }
+        catch (Exception problem)
+        {
+            Fail(problem);
+        }
+
+        soundWork.Wait();
+    }
+
+    private void DecodeSound(MovieInfo header, CancellationToken token)
+    {
+        int[] tracks = [.. new[] { Plan.MainTrack, Plan.SubTrack }.Distinct().Where(header.HasSound)];
+        if (tracks.Length > 0)
+        {
+            using var decoder = MovieDecoder.StartSound(Plan.Path, header, StartFrame, tracks);
+            sound.FillFrom(decoder, token);
+        }
+
+        sound.Close();
+    }
+
+    private Task OnOwnThread(Action work) => Task.Factory.StartNew(
+        () =>
+        {
+            try
+            {
+                work();
+            }
+            catch (Exception problem)
+            {
+                Fail(problem);
+            }
+        },
+        CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default);
+
+    private void Fail(Exception problem) => failure ??= problem.Message;
+}

@@ -1,0 +1,58 @@
+using System.Collections.Concurrent;
+using System.Diagnostics;
+
+namespace Jex.Testing;
+
+/// <summary>Makes small movies whose frames show their own number and whose audio tracks are tones.</summary>
+public static class TestMovies
+{
+    public const int FrameRate = 30;
+    public const int Width = 128;
+    public const int Height = 32;
+
+    /// <summary>The tones of the usual three tracks: the main one and a voice in either language.</summary>
+    public const int MainHertz = 300, FirstVoiceHertz = 600, SecondVoiceHertz = 900;
+
+    private static readonly ConcurrentDictionary<string, byte[]> made = [];
+
+    /// <summary>Writes a movie into the world's folder and gives its path. A track of 0 Hz has no samples.</summary>
+    /// <param name="firstNumber">The number on the first frame, so that movies can be told apart; numbers end at 255.</param>
+    public static string WriteMovie(this TestWorld world, string name, int frames, int firstNumber = 0, int[]? tracks = null)
+    {
+        tracks ??= [MainHertz, FirstVoiceHertz, SecondVoiceHertz];
+        var key = $"{frames} {firstNumber} {string.Join(',', tracks)}";
+        return world.Folder.Write(name, made.GetOrAdd(key, _ => Encode(world.Folder.PathOf("encoded"), frames, firstNumber, tracks)));
+    }
+
+    /// <summary>Reads the number from the eight bars in a frame's upper half.</summary>
+    public static int NumberOn(Texture frame) =>
+        Enumerable.Range(0, 8).Sum(bit => frame.GetPixel(bit * 16 + 8, Height - 8).R > 0.5f ? 1 << bit : 0);
+
+    /// <summary>Steps until the condition holds, no faster than real time, so that decoders keep up as they do in the app.</summary>
+    public static void PlayUntil(this TestWorld world, Func<bool> condition, Action? afterEachFrame = null) => world.StepUntil(() =>
+    {
+        afterEachFrame?.Invoke();
+        System.Threading.Thread.Sleep(TimeSpan.FromSeconds(TestWorld.FrameTime));
+        return condition();
+    });
+
+    private static byte[] Encode(string path, int frames, int firstNumber, int[] tracks)
+    {
+        var seconds = (double)frames / FrameRate;
+        List<string> graph =
+        [
+            $"color=s={Width}x{Height}:r={FrameRate},trim=end_frame={frames},format=gray,"
+                + $"geq='255*lt(Y,{Height / 2})*mod(floor((N+{firstNumber})/pow(2,floor(X/16))),2)',format=yuv420p",
+            .. tracks.Select(hertz => hertz == 0
+                ? "anullsrc=r=48000:d=0.1,aselect=0"
+                : $"aevalsrc='{TestSounds.Amplitude}*sin(2*PI*{hertz}*t)':c=stereo:s=48000:d={seconds}"),
+        ];
+        using var encoder = Process.Start("ffmpeg",
+        [
+            "-v", "error", "-nostdin", "-y", "-filter_complex", string.Join(';', graph),
+            "-c:v", "libvpx-vp9", "-deadline", "realtime", "-crf", "10", "-g", "20", "-c:a", "libopus", "-f", "webm", path,
+        ]);
+        encoder.WaitForExit();
+        return File.ReadAllBytes(path);
+    }
+}
