@@ -1,0 +1,158 @@
+using System.Security.Cryptography;
+using System.Text;
+
+namespace Jex.Runtime.Tests;
+
+public sealed class AssetPackageTests : IDisposable, IRemoteServices, IBuiltInQuery, IDeliveryQuery
+{
+    private static readonly TransferLimits Limits = new(FilesAtOnce: 4, Retries: 2);
+
+    private readonly TestWorld world;
+    private readonly TestServer server = new();
+    private readonly TempFolder shipped = new();
+
+    public AssetPackageTests() => world = new(settings => settings with { ShippedPath = shipped.Path });
+
+    public void Dispose()
+    {
+        server.Dispose();
+        world.Dispose();
+        shipped.Dispose();
+    }
+
+    string IRemoteServices.GetMainUrl(string fileName) => $"{server.Url}/{fileName}";
+
+    string IRemoteServices.GetFallbackUrl(string fileName) => $"{server.Url}/{fileName}";
+
+    bool IBuiltInQuery.QueryStreamingAssets(string package, string fileName) => File.Exists(PackageHost.BuiltInPath(fileName));
+
+    bool IDeliveryQuery.IsDelivered(string package, string fileName) => false;
+
+    string IDeliveryQuery.GetDeliveredPath(string package, string fileName) => throw new NotSupportedException();
+
+    [Fact]
+    public void Downloads_untagged_and_chosen_files_once_and_later_only_what_changed()
+    {
+        var unchosen = Offer("ja.txt", "konnichiwa", "ja");
+        var package = Launch("1", Offer("a.txt", "one"), Offer("copy.txt", "one"), Offer("zh.txt", "nihao", "zh"), unchosen);
+        var download = package.CreateDownloader(["zh"], Limits);
+        Assert.Equal((2, 8L), (download.TotalCount, download.TotalBytes));
+        Finish(download);
+        Assert.Equal((1f, 8L), (download.Progress, download.TransferredBytes));
+        Assert.Equal("one", Load(package, "copy.txt"));
+        Assert.Null(Load(package, "ja.txt"));
+        Assert.Equal("", package.GetRawFilePath("ja.txt"));
+        Assert.DoesNotContain("/" + unchosen.FileName, server.Requests);
+
+        string obsolete = package.GetRawFilePath("a.txt");
+        package = Launch("2", Offer("a.txt", "two"), Offer("zh.txt", "nihao", "zh"));
+        Assert.Equal(1, Finish(package.CreateDownloader(["zh"], Limits)).TotalCount);
+        Assert.Equal("two", Load(package, "a.txt"));
+
+        Finish(package.ClearUnusedCacheFiles());
+        Assert.False(File.Exists(obsolete));
+        Assert.Equal(0, package.CreateDownloader(["zh"], Limits).TotalCount);
+        Finish(package.ClearAllCacheFiles());
+        Assert.Equal(2, package.CreateDownloader(["zh"], Limits).TotalCount);
+    }
+
+    [Theory]
+    [InlineData("evil")]
+    [InlineData("go")]
+    [InlineData("good and more")]
+    public void A_file_that_differs_from_the_manifest_is_retried_and_never_cached(string served)
+    {
+        var file = Offer("a.txt", "good");
+        var package = Launch("1", file);
+        server.Serve("/" + file.FileName, served);
+
+        var download = Finish(package.CreateDownloader([], Limits), OperationStatus.Failed);
+
+        Assert.Contains("a.txt", download.Error);
+        Assert.Equal(3, server.Requests.Count(path => path == "/" + file.FileName));
+        Assert.True(package.NeedsDownload(file));
+        Assert.EndsWith("Game_1.json", Assert.Single(Directory.GetFiles(App.DataPath, "*", SearchOption.AllDirectories)));
+    }
+
+    [Fact]
+    public void Names_from_the_server_cannot_leave_the_cache()
+    {
+        var file = Offer("a.txt", "one");
+        var package = Launch("1", file);
+
+        server.Serve("/Game.version", "../../x");
+        Finish(package.RequestVersion(true, 10), OperationStatus.Failed);
+        server.Serve("/Game_2.json", new PackageManifest([file with { FileName = file.Sha256 + "/../../x" }]).ToJson());
+        Finish(package.UpdateManifest("2", true, 10), OperationStatus.Failed);
+
+        Assert.Equal(file.FileName, package.GetAssetInfo("a.txt")!.FileName);
+    }
+
+    [Fact]
+    public void Built_in_files_are_read_in_place_until_they_are_unpacked()
+    {
+        var file = Offer("a.txt", "shipped");
+        shipped.Write("Streaming/Package/" + file.FileName, "shipped");
+        var package = Launch("1", file);
+
+        Assert.Equal(0, package.CreateDownloader([], Limits).TotalCount);
+        Assert.StartsWith(shipped.Path, package.GetRawFilePath("a.txt"));
+        Assert.Equal(1, Finish(package.CreateUnpacker(Limits)).TotalCount);
+        Assert.StartsWith(App.DataPath, package.GetRawFilePath("a.txt"));
+        Assert.Equal(0, package.CreateUnpacker(Limits).TotalCount);
+    }
+
+    [Fact]
+    public void An_asset_lives_until_its_last_handle_is_released()
+    {
+        world.Folder.Write("game/a.txt", "one");
+        var package = world.UsePackage(world.Folder.PathOf("game"));
+        var (first, second) = (package.LoadAsset("a.txt", typeof(RawAsset)), package.LoadAsset("a.txt", typeof(RawAsset)));
+        world.StepUntil(() => first.IsDone && second.IsDone);
+        var asset = first.Asset!;
+        Assert.Same(asset, second.Asset);
+
+        first.Release();
+        package.UnloadUnusedAssets();
+        Assert.True(asset.IsAlive);
+        second.Release();
+        package.UnloadUnusedAssets();
+        Assert.False(asset.IsAlive);
+    }
+
+    private PackageFile Offer(string location, string text, params string[] tags)
+    {
+        byte[] content = Encoding.UTF8.GetBytes(text);
+        string hash = Convert.ToHexStringLower(SHA256.HashData(content));
+        var file = new PackageFile(location, PackageFile.NameFor(location, hash), hash, content.Length, tags);
+        server.Serve("/" + file.FileName, content);
+        return file;
+    }
+
+    private AssetPackage Launch(string version, params PackageFile[] files)
+    {
+        server.Serve("/Game.version", version);
+        server.Serve($"/Game_{version}.json", new PackageManifest(files).ToJson());
+        PackageManager.Destroy();
+        PackageManager.Initialize();
+        var package = PackageManager.Create("Game");
+        Finish(package.Initialize(new PackageHost(this, this, this)));
+        Finish(package.UpdateManifest(Finish(package.RequestVersion(true, 10)).PackageVersion!, true, 10));
+        return package;
+    }
+
+    private T Finish<T>(T operation, OperationStatus expected = OperationStatus.Succeeded) where T : PackageOperation
+    {
+        (operation as FileTransfer)?.Begin();
+        world.StepUntil(() => operation.IsDone);
+        Assert.True(operation.Status == expected, operation.Error);
+        return operation;
+    }
+
+    private string? Load(AssetPackage package, string location)
+    {
+        var handle = package.LoadAsset(location, typeof(RawAsset));
+        world.StepUntil(() => handle.IsDone);
+        return (handle.Asset as RawAsset)?.Text;
+    }
+}

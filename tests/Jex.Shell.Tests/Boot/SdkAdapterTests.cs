@@ -1,0 +1,68 @@
+namespace Jex.Shell.Tests;
+
+public sealed class SdkAdapterTests : IDisposable
+{
+    private readonly TestWorld world = new();
+    private readonly SDKAdapter adapter;
+
+    public SdkAdapterTests()
+    {
+        SDKAdapter.CreateInstance();
+        adapter = SDKAdapter.Instance!;
+    }
+
+    public void Dispose() => world.Dispose();
+
+    [Fact]
+    public void Logs_in_through_the_stand_in_one_call_at_a_time_without_logging_the_token()
+    {
+        Assert.Throws<InvalidOperationException>(() => world.Run(adapter.Login()));
+        world.Run(adapter.Init());
+
+        var login = adapter.Login();
+        Assert.Equal("pending", world.Run(adapter.Login()).Status);
+        Assert.True(world.Run(login).Ok);
+
+        Assert.Equal(("local", "guest"), (adapter.ServerCode, adapter.UID));
+        Assert.Equal(["busy calling login"], world.Errors);
+        Assert.DoesNotContain(world.Log, entry => entry.Message.Contains(adapter.SdkToken!));
+    }
+
+    [Fact]
+    public void Init_asks_every_second_until_the_answer_is_ok()
+    {
+        Script("init|later", "init|later", "init|ok");
+        world.Run(adapter.Init());
+
+        Assert.True(adapter.SdkReady);
+        Assert.InRange(Clock.Time, 2, 2.3);
+    }
+
+    [Theory]
+    [InlineData("login|denied|secret|secret|secret|secret", null)]
+    [InlineData("secret", null)]
+    [InlineData("", null)]
+    [InlineData("login|ok|secret|secret", typeof(InvalidDataException))]
+    [InlineData(null, typeof(IOException))]
+    public void A_failed_login_stores_nothing_and_frees_the_adapter(string? reply, Type? error)
+    {
+        Script("init|ok", reply);
+        world.Run(adapter.Init());
+
+        Assert.Equal(error, Record.Exception(() => Assert.False(world.Run(adapter.Login()).Ok))?.GetType());
+        Assert.True(adapter is { Busy: false, UID: null, ServerCode: null });
+        Assert.DoesNotContain(world.Log, entry => entry.Message.Contains("secret"));
+    }
+
+    private static void Script(params string?[] replies) =>
+        HostBridge.Current.Register("com.orvel.sdk.OrvelSDKWrapper", new ScriptedSdk(new(replies)));
+
+    private sealed class ScriptedSdk(Queue<string?> replies) : HostObject
+    {
+        public override object? Call(string method, params object?[] arguments)
+        {
+            HostBridge.Post("SDKAdapter", "Callback", replies.Dequeue() ?? throw new IOException());
+            return null;
+        }
+    }
+}
