@@ -31,6 +31,14 @@ internal sealed class ClipPlayback(MotionClip clip, float startTime = 0)
     /// <summary>Jumps to a time without calling the events on the way.</summary>
     public void Seek(float time) => eventsCalledUntil = Time = time;
 
+    /// <summary>Moves to a time; the events on the way are still to be called. Going back begins a new pass.</summary>
+    public void PlayTo(float time)
+    {
+        if (time < Time)
+            eventsCalledUntil = Playhead.BeforeStart;
+        Time = time;
+    }
+
     public void Advance(float seconds)
     {
         Time += seconds * Speed;

@@ -1,0 +1,4 @@
+namespace Jex;
+
+/// <summary>A name kept for the game logic; the fade itself is <see cref="JexUtil.FadeSpine"/>.</summary>
+public class SpineFader;
