@@ -1,0 +1,203 @@
+namespace Jex.Shell.Tests;
+
+public class EngineTests
+{
+    private const string Flags = """
+
+        # Param
+        Label | Type | Value
+        showdialog | Bool | false
+        ChangePlayerNameEnd | Bool | false
+        """;
+
+    [Fact]
+    public void Of_two_requests_made_before_the_boot_only_the_second_starts()
+    {
+        using var story = new TestStory("Text=first\n# Other\nText=second");
+        var starts = 0;
+        story.Engine.ScenarioPlayer.OnBeginScenario.AddListener(_ => starts++);
+        story.Starter.StartEngine("Start");
+        story.Starter.StartEngine("Other");
+        story.World.Step(3);
+        Assert.False(story.Starter.StartStory);
+
+        story.Boot();
+        Assert.Equal(["second"], story.ReadToEnd());
+        Assert.Equal(1, starts);
+    }
+
+    [Fact]
+    public void A_new_request_replaces_a_running_story_without_ending_it_even_from_inside_a_hook()
+    {
+        using var story = new TestStory("AddMoodValue\nEndScenario\n# Other\nText=second");
+        story.Engine.AddMoodValueAction = () => story.Starter.StartEngine("Other");
+        story.Start();
+
+        Assert.Equal(["second"], story.ReadToEnd());
+        Assert.Equal(1, story.Endings);
+    }
+
+    [Fact]
+    public void A_name_that_is_no_sheet_is_logged_and_ends_the_story()
+    {
+        using var story = new TestStory("Text=a");
+        story.Start("Missing");
+        story.RunToEnd();
+
+        Assert.Equal(["NotFoundScnarioLabel Missing"], story.World.Errors);
+    }
+
+    [Fact]
+    public void Declining_the_skip_question_resumes_in_the_given_auto_mode()
+    {
+        using var story = TestStory.Play("PauseScenario\nText=a");
+        var told = new List<bool>();
+        story.Engine.AutoBrPageAction += told.Add;
+        story.World.StepSeconds(1);
+        Assert.Equal("", story.ShownText);
+
+        story.Engine.HandleSkipResult(bol: false, auto: true);
+        story.RunToEnd();
+        Assert.True(told[0]);
+    }
+
+    [Fact]
+    public void Accepting_it_ends_the_story_once_and_leaves_nothing_running()
+    {
+        using var story = TestStory.Play("Thread | *T\nWaitInput\n*T\nWait | Arg6=0.1\nAddMoodValue");
+        var token = AdvEngineTokenMgr.Get("EngineTests_Token").Token;
+        var timer = story.Engine.SceneObject.AddComponent<Vorla.Timer>();
+        story.World.Step();
+        story.Engine.AddMoodValueAction = () => Assert.Fail("The sub-thread outlived the story.");
+
+        story.Engine.HandleSkipResult(bol: true, auto: false);
+        story.Engine.HandleSkipResult(bol: true, auto: false);
+        story.World.StepSeconds(1);
+
+        Assert.Equal(1, story.Endings);
+        Assert.True(token.IsCancellationRequested);
+        Assert.False(timer.IsAlive);
+        Assert.False(story.Engine.Page.IsWaitingInputCommand);
+        Assert.Empty(story.Engine.DataManager.ScenarioDataTbl);
+        Assert.Null(TextParser.CallbackCalcExpression);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Each_boot_starts_afresh(bool clearSettingData)
+    {
+        using var story = new TestStory("Param | n+=1\nText=<param=n>\n# Param\nLabel | Type | Value\nn | Int | 4");
+        story.Engine.DataManager.ClearSettingData = clearSettingData;
+        for (var run = 0; run < 3; run++)
+        {
+            story.Engine.Config.IsAutoBrPage = true;
+            story.Start();
+            Assert.False(story.Engine.IsAutoBrPage);
+            Assert.Single(TextParser.CallbackCalcExpression!.GetInvocationList());
+            Assert.Equal(["5"], story.ReadToEnd());
+        }
+        Assert.Empty(story.World.Errors);
+    }
+
+    [Fact]
+    public void A_failed_boot_reaches_its_caller_and_holds_requests_back()
+    {
+        using var story = new TestStory("Text=a");
+        story.Engine.SetFileNameAction = () => throw new IOException();
+
+        Assert.Throws<IOException>(story.Boot);
+        story.Starter.StartEngine("Start");
+        story.World.Step(3);
+        Assert.Equal((false, false, false), (story.Starter.StartEnd, story.Starter.StartStory, story.Starter.IsLoadErrorOnAwake));
+    }
+
+    [Fact]
+    public void Hook_rows_wait_for_the_game_logic_s_answers()
+    {
+        using var story = new TestStory("""
+            HideBtns | true
+            Notice | quiet | | false
+            Notice | loud | {"n":1}
+            ShowDialog
+            ChangePlayerName
+            WaitCustom
+            AddMoodValue
+            """ + Flags);
+        var engine = story.Engine;
+        var calls = new List<string>();
+        engine.HideBtnsAction = hide => calls.Add($"hide {hide}");
+        engine.NoticeAction = (label, json) => calls.Add(label + json);
+        engine.ShowDialog = () => calls.Add("dialog");
+        engine.ChangePlayerNameAction = () => calls.Add("name");
+        engine.AddMoodValueAction = () => calls.Add("mood");
+        story.Start();
+
+        Answer(["hide True", "quiet", "loud{\"n\":1}"], () => engine.NoticeEnd = true);
+        Answer(["dialog"], () => engine.Param.SetParameterBoolean("showdialog", false));
+        Answer(["name"], () => engine.Param.SetParameterBoolean("ChangePlayerNameEnd", true));
+        Answer([], () => engine.UiManager!.IsInputTrigCustom = true);
+        Answer(["mood"], story.RunToEnd);
+
+        void Answer(string[] expected, Action answer)
+        {
+            story.World.Step(10);
+            Assert.Equal(expected, calls);
+            calls.Clear();
+            answer();
+        }
+    }
+
+    [Fact]
+    public void Hook_rows_without_their_hooks_do_not_wait()
+    {
+        using var story = TestStory.Play("HideBtns\nNotice | a\nShowDialog\nChangePlayerName\nAddMoodValue" + Flags);
+
+        Assert.True(story.Engine.IsEndScenario);
+        Assert.Empty(story.World.Errors);
+    }
+
+    [Fact]
+    public void Messages_reach_scene_objects_which_decide_how_long_the_story_waits()
+    {
+        using var story = new TestStory("SendMessage | Open | chest | Text=creak\nSendMessageByName | Stagehand | Wave");
+        var hand = new SceneObject("Stagehand").AddComponent<Stagehand>();
+        story.Engine.ScenarioPlayer.SendMessageTarget = hand.SceneObject;
+        story.Start();
+        story.RunToEnd();
+
+        Assert.Equal(["Open chest creak", "wait", "wait", "wait", "wave"], hand.Heard);
+    }
+
+    [Fact]
+    public void A_custom_factory_is_asked_before_the_table()
+    {
+        AdvCommandParser.OnCreateCustomCommandFromID = (id, row, _, ref command) =>
+            command = id is "Finish" or "Wait" ? new AdvCommandEndScenario(row) : null;
+        try
+        {
+            using var story = TestStory.Play("Wait\nFinish");
+            Assert.True(story.Engine.IsEndScenario);
+            Assert.Empty(story.World.Errors);
+        }
+        finally
+        {
+            AdvCommandParser.OnCreateCustomCommandFromID = null;
+        }
+    }
+
+    private sealed class Stagehand : Component
+    {
+        public List<string> Heard { get; } = [];
+
+        public void OnDoCommand(AdvCommandSendMessage command) => Heard.Add($"{command.Name} {command.Arg2} {command.Text}");
+
+        public void OnWait(AdvCommandSendMessage command)
+        {
+            Heard.Add("wait");
+            command.IsWait = Heard.Count < 4;
+        }
+
+        public void Wave(AdvCommandSendMessageByName command) => Heard.Add("wave");
+    }
+}
