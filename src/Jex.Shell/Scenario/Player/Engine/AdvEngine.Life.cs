@@ -72,7 +72,7 @@ public partial class AdvEngine
         //+AdvMessageWindowManager MessageWindowManager.OnClear();
         //+AdvVideoManager VideoManager?.Clear();
         //+AdvVideoManager VideoManager?.ClearData();
-        //+AdvEffectManager EffectManager.ClearEffect();
+        EffectManager.ClearEffect();
         UiManager?.OnClear();
         //+AdvTitleManager TitleManager?.Clear();
         yield return null;

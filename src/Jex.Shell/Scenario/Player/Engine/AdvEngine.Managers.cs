@@ -34,7 +34,7 @@ public partial class AdvEngine
 
     //+AdvVideoManager internal AdvVideoManager? VideoManager => AdvVideoManager.Instance.Exists() ? AdvVideoManager.Instance : null;
 
-    //+AdvEffectManager public AdvEffectManager EffectManager => field ??= Transform.GetCompoentInChildrenCreateIfMissing<AdvEffectManager>();
+    public AdvEffectManager EffectManager => field ??= Transform.GetCompoentInChildrenCreateIfMissing<AdvEffectManager>();
 
     //+AdvGraphicManager public AdvGraphicManager GraphicManager
     //+AdvGraphicManager {
