@@ -19,7 +19,9 @@ public sealed class AnimationBenchmark : IBenchmark
 
         world.Folder.Write("Bob.clip", "{wrap: Loop, curves: [{property: localPosition.y, keys: [[0, 0], [1, 1]]}]}");
         world.Folder.Write("Bob.states", "states: [{name: bob, clip: ./Bob.clip}]");
-        world.Folder.Write("Bob.timeline", "tracks: [!MotionTrack {name: self, clips: [{asset: !PlayMotion {clip: ./Bob.clip}}]}]");
+        world.Folder.Write("Bob.timeline", """
+            tracks: [!MotionTrack {name: self, clips: [{asset: !PlayMotion {clip: ./Bob.clip}}]}]
+            """);
         world.Spawn("""
             components:
               - ClipPlayer: {clips: [./Bob.clip], playOnEnable: true}

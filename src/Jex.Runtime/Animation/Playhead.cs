@@ -19,7 +19,9 @@ internal static class Playhead
         };
     }
 
-    /// <summary>Appends, in playing order, the moments passed after <paramref name="from"/> and up to <paramref name="to"/>.</summary>
+    /// <summary>
+    /// Appends, in playing order, the moments passed after <paramref name="from"/> and up to <paramref name="to"/>.
+    /// </summary>
     public static void CollectPassed<T>(List<T> moments, float from, float to, float length, WrapMode wrap, List<T> passed)
         where T : IMoment
     {

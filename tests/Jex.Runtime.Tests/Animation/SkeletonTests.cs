@@ -21,13 +21,16 @@ public class SkeletonTests
         """;
 
     [Theory]
-    [InlineData("components: [UiCanvas]\nchildren: [{name: Reed, components: [SkeletonGraphic, PLAYER]}]")]
-    [InlineData("components: [{Camera: {orthographicSize: 3.6}}]\nchildren: [{name: Reed, components: [SkeletonRenderer, PLAYER]}]")]
-    public void A_picture_bends_around_its_joint_and_takes_the_tint(string template)
+    [InlineData("UiCanvas", "SkeletonGraphic")]
+    [InlineData("{Camera: {orthographicSize: 3.6}}", "SkeletonRenderer")]
+    public void A_picture_bends_around_its_joint_and_takes_the_tint(string viewer, string drawer)
     {
         using var world = new TestWorld();
         Write(world, Reed);
-        world.Spawn(template.Replace("PLAYER", "{SkeletonPlayer: {data: ./Reed.skeleton, animation: bow}}"));
+        world.Spawn($$$"""
+            components: [{{{viewer}}}]
+            children: [{name: Reed, components: [{{{drawer}}}, {SkeletonPlayer: {data: ./Reed.skeleton, animation: bow}}]}]
+            """);
         var player = world.Find<SkeletonPlayer>("Reed");
         player.Tracks.Set(1, "bloom", loop: true);
         player.Skeleton.Color = new Color(1, 1, 0);
@@ -113,7 +116,8 @@ public class SkeletonTests
     internal static SkeletonPlayer Player(TestWorld world, string beside = "")
     {
         Write(world, Reed);
-        return world.Spawn($"components: [{{SkeletonPlayer: {{data: ./Reed.skeleton}}}}, {beside}]").GetComponent<SkeletonPlayer>()!;
+        return world.Spawn($"components: [{{SkeletonPlayer: {{data: ./Reed.skeleton}}}}, {beside}]")
+            .GetComponent<SkeletonPlayer>()!;
     }
 
     private static void Write(TestWorld world, string skeleton)

@@ -38,7 +38,8 @@ public class TweenTests
         using var world = new TestWorld();
         Transform[] targets = [.. "abc".Select(name => new SceneObject($"{name}").Transform)];
         var completed = new List<string>();
-        var waits = targets.Select(target => Await(target.TweenScale(Vector3.Zero, 1).OnComplete(() => completed.Add(target.Name))))
+        var waits = targets
+            .Select(target => Await(target.TweenScale(Vector3.Zero, 1).OnComplete(() => completed.Add(target.Name))))
             .ToArray();
 
         world.Step(10);

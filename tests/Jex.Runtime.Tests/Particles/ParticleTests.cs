@@ -31,7 +31,8 @@ public class ParticleTests
         using var world = new TestWorld();
         var emitter = world.Spawn($$$"""
             scale: 0.01
-            components: [{ParticleEmitter: {rate: 0, burst: 1, loop: false, speed: 0, lifetime: 9, gravity: 1, space: {{{space}}}}}]
+            components:
+              - ParticleEmitter: {rate: 0, burst: 1, loop: false, speed: 0, lifetime: 9, gravity: 1, space: {{{space}}} }
             """).GetComponent<ParticleEmitter>()!;
         world.Step();
         emitter.Transform.Position = new Vector3(5, 0, 0);

@@ -17,7 +17,8 @@ public class AnimationHelperTests
                   - !StringEmitter {time: 0.1, value: y}
                   - {time: 0.2}
             """);
-        var receiver = world.Spawn("components: [StringSignalReceiver, {TimelineDirector: {timeline: ./Talk.timeline, wrap: Loop}}]")
+        var receiver = world
+            .Spawn("components: [StringSignalReceiver, {TimelineDirector: {timeline: ./Talk.timeline, wrap: Loop}}]")
             .GetComponent<StringSignalReceiver>()!;
         var heard = "";
         receiver.RegisterAction("say", value => heard += value);

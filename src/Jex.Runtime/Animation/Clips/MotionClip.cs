@@ -1,6 +1,8 @@
 namespace Jex.Runtime.Animation;
 
-/// <summary>Curves bound to the fields of an object and its descendants, and timed calls; a ".clip" file or built in code.</summary>
+/// <summary>
+/// Curves bound to the fields of an object and its descendants, and timed calls; a ".clip" file or built in code.
+/// </summary>
 public sealed class MotionClip : Asset, ILoadable<MotionClip>
 {
     private readonly List<ClipCurve> curves = [];

@@ -8,7 +8,8 @@ namespace Jex.Runtime.Animation;
 internal sealed record PropertyAccess(Func<object, float> Get, Action<object, float> Set)
 {
     private const BindingFlags OwnMembers =
-        BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.IgnoreCase | BindingFlags.DeclaredOnly;
+        BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic
+        | BindingFlags.IgnoreCase | BindingFlags.DeclaredOnly;
 
     private static readonly ConcurrentDictionary<(Type Owner, string Property), PropertyAccess?> Compiled = new();
 
@@ -18,7 +19,8 @@ internal sealed record PropertyAccess(Func<object, float> Get, Action<object, fl
 
     public static Type? TypeOf(Type owner, string property) => Chain(owner, property) is [.., var last] ? TypeOf(last) : null;
 
-    private static Type TypeOf(MemberInfo member) => member is FieldInfo field ? field.FieldType : ((PropertyInfo)member).PropertyType;
+    private static Type TypeOf(MemberInfo member) =>
+        member is FieldInfo field ? field.FieldType : ((PropertyInfo)member).PropertyType;
 
     private static MemberInfo[]? Chain(Type owner, string property)
     {

@@ -15,7 +15,9 @@ internal readonly record struct PoseLayout(int BoneCount, int SlotCount)
 
     public int OfSlot(int slot) => OfBone(BoneCount) + slot * PerSlot;
 
-    /// <summary>Makes <paramref name="pose"/> a mix that is <paramref name="weight"/> parts itself and the rest the other.</summary>
+    /// <summary>
+    /// Makes <paramref name="pose"/> a mix that is <paramref name="weight"/> parts itself and the rest the other.
+    /// </summary>
     public void Mix(ReadOnlySpan<float> other, Span<float> pose, float weight)
     {
         // A picture cannot be half shown: it changes in the middle of the mix.

@@ -54,7 +54,9 @@ public sealed class SkeletonData : Asset, ILoadable<SkeletonData>
     public SkeletonMotion? FindAnimation(string name) => animations.Find(animation => animation.Name == name);
 
     internal int IndexOfBone(string name) =>
-        bones.FindIndex(bone => bone.Name == name) is >= 0 and var index ? index : throw new FormatException($"unknown bone \"{name}\"");
+        bones.FindIndex(bone => bone.Name == name) is >= 0 and var index
+            ? index
+            : throw new FormatException($"unknown bone \"{name}\"");
 
     private void AddSlot(string name, SkeletonFile.SlotEntry entry, Texture? sheet)
     {
@@ -93,7 +95,7 @@ public sealed class SkeletonData : Asset, ILoadable<SkeletonData>
                 curves.Add((first + PoseLayout.Picture, PictureCurve(slot, keys.Show)));
         }
 
-        List<SkeletonEvent> events = [.. entry.Events.Select(moment => new SkeletonEvent(moment.Time, moment.Name)).OrderBy(e => e.Time)];
+        var events = entry.Events.Select(moment => new SkeletonEvent(moment.Time, moment.Name)).OrderBy(e => e.Time).ToList();
         var duration = curves.Select(bound => bound.Curve.EndTime).Concat(events.Select(e => e.Time)).Append(entry.Length).Max();
         animations.Add(new SkeletonMotion(name, duration, [.. curves], events));
 

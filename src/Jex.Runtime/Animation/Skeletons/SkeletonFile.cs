@@ -31,7 +31,8 @@ internal sealed class SkeletonFile
             var toSkeleton = Matrix3x2.CreateScale(Scale ?? slot.Scale ?? Vector2.One)
                 * Matrix3x2.CreateRotation(float.DegreesToRadians(Angle ?? slot.Angle ?? 0))
                 * Matrix3x2.CreateTranslation(At ?? slot.At ?? Vector2.Zero);
-            return new PicturePlacement(texture, Region ?? slot.Region ?? new Rect(0, 0, texture.Width, texture.Height), toSkeleton);
+            var region = Region ?? slot.Region ?? new Rect(0, 0, texture.Width, texture.Height);
+            return new PicturePlacement(texture, region, toSkeleton);
         }
     }
 

@@ -1,6 +1,8 @@
 namespace Jex.Runtime.Animation;
 
-/// <summary>Animates a skeleton, which a <see cref="SkeletonRenderer"/> or <see cref="SkeletonGraphic"/> beside it draws.</summary>
+/// <summary>
+/// Animates a skeleton, which a <see cref="SkeletonRenderer"/> or <see cref="SkeletonGraphic"/> beside it draws.
+/// </summary>
 public sealed class SkeletonPlayer : AnimatedComponent
 {
     /// <summary>What track 0 plays from the start.</summary>
@@ -69,7 +71,8 @@ public sealed class SkeletonPlayer : AnimatedComponent
                 continue;
             scratch.Clear();
             picture.AddTo(scratch, Skeleton.Movements, color);
-            list.Add(scratch, toWorld, Data.Slots[slot].Blend is { } blend ? Material.For(blend) : material, picture.Texture, tint);
+            var slotMaterial = Data.Slots[slot].Blend is { } blend ? Material.For(blend) : material;
+            list.Add(scratch, toWorld, slotMaterial, picture.Texture, tint);
         }
     }
 

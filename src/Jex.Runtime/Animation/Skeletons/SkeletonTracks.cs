@@ -1,6 +1,8 @@
 namespace Jex.Runtime.Animation;
 
-/// <summary>The animations playing on a skeleton. A higher track overrides what it keys and leaves the rest to lower ones.</summary>
+/// <summary>
+/// The animations playing on a skeleton. A higher track overrides what it keys and leaves the rest to lower ones.
+/// </summary>
 public sealed class SkeletonTracks(Skeleton skeleton)
 {
     private readonly List<TrackEntry?> tracks = [];

@@ -11,7 +11,8 @@ public sealed class StateGraph : Asset, ILoadable<StateGraph>
 
     public static string Extension => ".states";
 
-    public static StateGraph Load(SourceFile file) => file.ReadYaml<GraphFile>().Build(Path.GetFileNameWithoutExtension(file.Path));
+    public static StateGraph Load(SourceFile file) =>
+        file.ReadYaml<GraphFile>().Build(Path.GetFileNameWithoutExtension(file.Path));
 
     /// <summary>Adds a state. An animator begins in the first one.</summary>
     public void AddState(string name, MotionClip clip, params StateBehaviour[] behaviours)
@@ -31,7 +32,8 @@ public sealed class StateGraph : Asset, ILoadable<StateGraph>
 
     internal State? Find(int hash) => statesByHash.GetValueOrDefault(hash);
 
-    private State Named(string name) => Find(StateAnimator.Hash(name)) ?? throw new FormatException($"no state is named \"{name}\"");
+    private State Named(string name) =>
+        Find(StateAnimator.Hash(name)) ?? throw new FormatException($"no state is named \"{name}\"");
 
     internal sealed record State(string Name, int NameHash, int FullPathHash, MotionClip Clip, StateBehaviour[] Behaviours);
 

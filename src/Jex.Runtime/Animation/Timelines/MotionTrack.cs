@@ -15,7 +15,8 @@ public sealed class PlayMotion : ClipAsset
 
     public override float NaturalDuration => Clip?.Length ?? 0;
 
-    public override ClipBehaviour CreatePlayable(TimelineDirector director, SceneObject owner) => new Playing(Clip ?? new(), director);
+    public override ClipBehaviour CreatePlayable(TimelineDirector director, SceneObject owner) =>
+        new Playing(Clip ?? new(), director);
 
     private sealed class Playing(MotionClip clip, TimelineDirector director) : ClipBehaviour
     {

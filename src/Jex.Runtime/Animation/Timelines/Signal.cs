@@ -7,7 +7,9 @@ public class Signal : IMoment
     public float Time { get; set; }
 }
 
-/// <summary>A component that hears the signals of tracks bound to its object, or of unbound ones on the director's object.</summary>
+/// <summary>
+/// A component that hears the signals of tracks bound to its object, or of unbound ones on the director's object.
+/// </summary>
 public interface ISignalReceiver
 {
     /// <param name="context">The track that holds the signal.</param>

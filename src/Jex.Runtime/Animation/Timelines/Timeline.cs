@@ -1,6 +1,8 @@
 namespace Jex.Runtime.Animation;
 
-/// <summary>An authored sequence of tracks, which a <see cref="TimelineDirector"/> plays; a ".timeline" file or built in code.</summary>
+/// <summary>
+/// An authored sequence of tracks, which a <see cref="TimelineDirector"/> plays; a ".timeline" file or built in code.
+/// </summary>
 public sealed class Timeline : Asset, ILoadable<Timeline>
 {
     [Authored]

@@ -43,7 +43,7 @@ public sealed class TimelineDirector : AnimatedComponent
     public void Bind(Track track, SceneEntity target) => boundInCode[track] = target.Transform.SceneObject;
 
     public SceneObject? BindingOf(Track track) =>
-        (boundInCode.GetValueOrDefault(track) ?? Bindings.GetValueOrDefault(track.Name)) is { IsAlive: true } bound ? bound : null;
+        (boundInCode.GetValueOrDefault(track) ?? Bindings.GetValueOrDefault(track.Name)).OrNull();
 
     public T? Resolve<T>(string name) where T : class => Bindings.GetValueOrDefault(name)?.GetComponent<T>();
 

@@ -12,8 +12,9 @@ internal sealed class ColorChange
         foreach (var sprite in root.GetComponentsInChildren<SpriteRenderer>())
             Add(sprite, sprite.Color, color => sprite.Color = color);
 
-        void Add(Component owner, Color current, Action<Color> set) => parts.Add(
-            manner == TweenManner.From ? (owner, set, table.ColorOver(current), current) : (owner, set, current, table.ColorOver(current)));
+        void Add(Component owner, Color current, Action<Color> set) => parts.Add(manner == TweenManner.From
+            ? (owner, set, table.ColorOver(current), current)
+            : (owner, set, current, table.ColorOver(current)));
     }
 
     public void Show(float share)

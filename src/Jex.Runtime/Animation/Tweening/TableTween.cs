@@ -18,7 +18,9 @@ public sealed class TableTween : AnimatedComponent
     public static void Start(SceneObject target, TweenOperation operation, TweenTable table) =>
         target.AddComponent<TableTween>().Run(operation, table);
 
-    /// <summary>Stops the object's tweens, or those with a "name", where they stand. A punch or shake goes back to rest.</summary>
+    /// <summary>
+    /// Stops the object's tweens, or those with a "name", where they stand. A punch or shake goes back to rest.
+    /// </summary>
     public static void Stop(SceneObject target, string? name = null)
     {
         foreach (var running in target.GetComponents<TableTween>())

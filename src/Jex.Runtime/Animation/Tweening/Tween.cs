@@ -53,7 +53,9 @@ public sealed class Tween(float duration, Action<float> apply)
         return this;
     }
 
-    /// <summary>Plays <paramref name="count"/> passes, or for ever when it is below 1; every second one may run backwards.</summary>
+    /// <summary>
+    /// Plays <paramref name="count"/> passes, or for ever when it is below 1; every second one may run backwards.
+    /// </summary>
     public Tween WithPasses(int count, bool alternate = false)
     {
         passes = count;

@@ -8,7 +8,9 @@ public enum TweenLoop
     PingPong,
 }
 
-/// <summary>The named arguments of a <see cref="TableTween"/>. Names ignore case; an entry without a value counts as absent.</summary>
+/// <summary>
+/// The named arguments of a <see cref="TableTween"/>. Names ignore case; an entry without a value counts as absent.
+/// </summary>
 public sealed class TweenTable() : Dictionary<string, object?>(StringComparer.OrdinalIgnoreCase)
 {
     /// <summary>The names of the axes, in a vector's order.</summary>
@@ -37,7 +39,8 @@ public sealed class TweenTable() : Dictionary<string, object?>(StringComparer.Or
     internal Ease FindEase()
     {
         var name = Text("easeType")?.Trim() ?? nameof(Ease.Linear);
-        if (Enum.TryParse<Ease>(name.StartsWith("ease", StringComparison.OrdinalIgnoreCase) ? name[4..] : name, true, out var ease))
+        var shape = name.StartsWith("ease", StringComparison.OrdinalIgnoreCase) ? name[4..] : name;
+        if (Enum.TryParse<Ease>(shape, ignoreCase: true, out var ease))
             return ease;
         EngineLog.Warning($"Unknown ease '{name}'.");
         return Ease.Linear;

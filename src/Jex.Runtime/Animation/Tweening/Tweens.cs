@@ -9,7 +9,8 @@ public static class Tweens
     private static List<Tween> All => AnimationSystem.Current.Tweens;
 
     /// <summary>Moves a value from what it is at the tween's first step to <paramref name="end"/>.</summary>
-    public static Tween To(Func<float> get, Action<float> set, float end, float seconds) => To(get, set, end, seconds, float.Lerp);
+    public static Tween To(Func<float> get, Action<float> set, float end, float seconds) =>
+        To(get, set, end, seconds, float.Lerp);
 
     public static Tween To(Func<Vector2> get, Action<Vector2> set, Vector2 end, float seconds) =>
         To(get, set, end, seconds, Vector2.Lerp);
@@ -17,7 +18,8 @@ public static class Tweens
     public static Tween To(Func<Vector3> get, Action<Vector3> set, Vector3 end, float seconds) =>
         To(get, set, end, seconds, Vector3.Lerp);
 
-    public static Tween To(Func<Color> get, Action<Color> set, Color end, float seconds) => To(get, set, end, seconds, Color.LerpUnclamped);
+    public static Tween To(Func<Color> get, Action<Color> set, Color end, float seconds) =>
+        To(get, set, end, seconds, Color.LerpUnclamped);
 
     public static bool IsTweening(object target) => All.Exists(tween => tween.IsActive && tween.Target == target);
 

@@ -94,7 +94,7 @@ public partial class AdvEngine : Component
         RemoveExpressionCallbacks();
         AdvGraphicInfo.CallbackExpression = Param.CalcExpressionBoolean;
         TextParser.CallbackCalcExpression += Param.CalcExpressionNotSetParam;
-        //+iTweenData iTweenData.CallbackGetValue += Param.GetParameter;
+        iTweenData.CallbackGetValue += Param.GetParameter;
         InitCallback = true;
     }
 
@@ -104,6 +104,6 @@ public partial class AdvEngine : Component
             return;
         AdvGraphicInfo.CallbackExpression = null;
         TextParser.CallbackCalcExpression -= Param.CalcExpressionNotSetParam;
-        //+iTweenData iTweenData.CallbackGetValue -= Param.GetParameter;
+        iTweenData.CallbackGetValue -= Param.GetParameter;
     }
 }
