@@ -26,13 +26,14 @@ public abstract class EventListBase<TListener> where TListener : Delegate
         foreach (var call in calls)
             call.Target?.SendMessage(call.Message, argument);
     }
+}
 
-    [AuthoredData]
-    private sealed class MessageCall
-    {
-        public SceneObject? Target { get; set; }
-        public string Message { get; set; } = "";
-    }
+/// <summary>An authored listener. Not nested in the list, whose delegate type would keep it out of templates.</summary>
+[AuthoredData]
+internal sealed class MessageCall
+{
+    public SceneObject? Target { get; set; }
+    public string Message { get; set; } = "";
 }
 
 /// <summary>An event without an argument.</summary>

@@ -35,6 +35,9 @@ public sealed class ClipPlayer : AnimatedComponent
         clips.Add(clip);
     }
 
+    /// <summary>Starts the first clip.</summary>
+    public void Play() => Play(clips[0].Name);
+
     /// <summary>Starts a clip and shows its first pose. An unknown name is logged and changes nothing.</summary>
     public void Play(string name, float speed = 1) => CrossFade(name, 0, speed);
 
@@ -72,6 +75,6 @@ public sealed class ClipPlayer : AnimatedComponent
     {
         base.OnEnable();
         if (PlayOnEnable && clips.Count > 0)
-            Play(clips[0].Name);
+            Play();
     }
 }

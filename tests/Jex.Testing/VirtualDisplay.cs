@@ -1,0 +1,63 @@
+using System.Buffers.Binary;
+using System.Diagnostics;
+
+namespace Jex.Testing;
+
+/// <summary>An X server of the test's own, whose screen can be read and whose pointer can be moved.</summary>
+public sealed class VirtualDisplay : IDisposable
+{
+    private readonly TempFolder folder = new();
+    private readonly Process server;
+
+    public VirtualDisplay(int width, int height)
+    {
+        // The server picks a free display, prints its number once it is ready, and keeps its screen in a file.
+        string[] arguments = ["-displayfd", "1", "-screen", "0", $"{width}x{height}x24", "-fbdir", folder.Path, "-nocursor", "-noreset"];
+        server = Process.Start(new ProcessStartInfo("Xvfb", arguments) { RedirectStandardOutput = true, RedirectStandardError = true })!;
+        server.BeginErrorReadLine();
+        Name = ":" + (server.StandardOutput.ReadLine() ?? throw new InvalidOperationException("Xvfb did not start."));
+    }
+
+    /// <summary>The value for DISPLAY.</summary>
+    public string Name { get; }
+
+    /// <summary>Runs an xdotool command line and gives its output.</summary>
+    public string Send(string command)
+    {
+        var start = new ProcessStartInfo("xdotool", command) { RedirectStandardOutput = true, Environment = { ["DISPLAY"] = Name } };
+        using var tool = Process.Start(start)!;
+        var output = tool.StandardOutput.ReadToEnd();
+        tool.WaitForExit();
+        return output.Trim();
+    }
+
+    /// <summary>The top left part of the screen.</summary>
+    public Picture Capture(int width, int height)
+    {
+        var dump = File.ReadAllBytes(folder.PathOf("Xvfb_screen0"));
+        var (headerSize, stride, colourCount) = (Field(0), Field(12), Field(19));
+        var pixels = dump.AsSpan(headerSize + 12 * colourCount);
+        var rgba = new byte[width * height * 4];
+        for (var i = 0; i < width * height; i++)
+        {
+            var bgr = pixels[(i / width * stride + i % width * 4)..];
+            (rgba[4 * i], rgba[4 * i + 1], rgba[4 * i + 2], rgba[4 * i + 3]) = (bgr[2], bgr[1], bgr[0], byte.MaxValue);
+        }
+
+        var texture = new Texture(width, height);
+        texture.SetPixels(rgba);
+        return new Picture(texture);
+
+        int Field(int index) => BinaryPrimitives.ReadInt32BigEndian(dump.AsSpan(4 * index));
+    }
+
+    public void Dispose()
+    {
+        // Asked rather than killed, so that it removes its lock and its socket.
+        using (var signal = Process.Start("sh", ["-c", $"kill {server.Id}"]))
+            signal.WaitForExit();
+        server.WaitForExit();
+        server.Dispose();
+        folder.Dispose();
+    }
+}
