@@ -71,16 +71,16 @@ public static partial class AdvCommandParser
         //+MoviesCommands CriMovies => new AdvCommandCriMovie(row),
 
         // Sound
-        //+SoundsCommands IdSe => new AdvCommandSe(row, dataManager),
-        //+SoundsCommands IdStopSe => new AdvCommandStopSe(row),
-        //+SoundsCommands IdBgm => new AdvCommandBgm(row, dataManager),
-        //+SoundsCommands IdStopBgm => new AdvCommandStopBgm(row),
-        //+SoundsCommands IdAmbience => new AdvCommandAmbience(row, dataManager),
-        //+SoundsCommands IdStopAmbience => new AdvCommandStopAmbience(row),
-        //+SoundsCommands IdVoice => new AdvCommandVoice(row),
-        //+SoundsCommands IdStopVoice => new AdvCommandStopVoice(row),
-        //+SoundsCommands IdStopSound => new AdvCommandStopSound(row),
-        //+SoundsCommands IdChangeSoundVolume => new AdvCommandChangeSoundVolume(row),
+        IdSe => new AdvCommandSe(row, dataManager),
+        IdStopSe => new AdvCommandStopSe(row),
+        IdBgm => new AdvCommandBgm(row, dataManager),
+        IdStopBgm => new AdvCommandStopBgm(row),
+        IdAmbience => new AdvCommandAmbience(row, dataManager),
+        IdStopAmbience => new AdvCommandStopAmbience(row),
+        IdVoice => new AdvCommandVoice(row),
+        IdStopVoice => new AdvCommandStopVoice(row),
+        IdStopSound => new AdvCommandStopSound(row),
+        IdChangeSoundVolume => new AdvCommandChangeSoundVolume(row),
 
         // Effects and cameras
         //+EffectsCommands IdTween => new AdvCommandTween(row, dataManager),

@@ -100,8 +100,8 @@ public partial class AdvEngine
         //+AdvGraphicManager GraphicManager.SceneObject.SetActive(true);
         UiManager?.Close();
         ScenarioPlayer.Clear();
-        //+SoundManager if (isStopSound)
-        //+SoundManager     SoundManager?.Clear();
+        if (isStopSound)
+            SoundManager?.Clear();
         //+CameraManager CameraManager?.OnClear();
         OnClear.Invoke(this);
     }

@@ -26,7 +26,7 @@ public partial class AdvEngine
 
     public AdvUiManager? UiManager => field ??= FindBelow<AdvUiManager>();
 
-    //+SoundManager public SoundManager? SoundManager => field ??= FindBelow<SoundManager>();
+    public SoundManager? SoundManager => field ??= FindBelow<SoundManager>();
 
     //+AdvTitleManager public AdvTitleManager? TitleManager => field ??= FindBelow<AdvTitleManager>();
 

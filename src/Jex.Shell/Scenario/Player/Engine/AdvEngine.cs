@@ -75,7 +75,7 @@ public partial class AdvEngine : Component
         false;
 
     internal bool IsPlayingVoice =>
-        //+SoundManager SoundManager?.IsPlayingVoice() ??
+        SoundManager?.IsPlayingVoice() ??
         false;
 
     public static void StoryDebug(string text)

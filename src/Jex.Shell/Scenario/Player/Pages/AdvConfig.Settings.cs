@@ -81,7 +81,7 @@ public partial class AdvConfig
         set
         {
             current.soundMasterVolume = value;
-            //+SoundManager SoundManager.GetInstance()?.MasterVolume = value;
+            SoundManager.GetInstance()?.MasterVolume = value;
         }
     }
 
@@ -91,7 +91,7 @@ public partial class AdvConfig
         set
         {
             current.bgmVolume = value;
-            //+SoundManager SoundManager.GetInstance()?.BgmVolume = value;
+            SoundManager.GetInstance()?.BgmVolume = value;
         }
     }
 
@@ -101,7 +101,7 @@ public partial class AdvConfig
         set
         {
             current.seVolume = value;
-            //+SoundManager SoundManager.GetInstance()?.SeVolume = value;
+            SoundManager.GetInstance()?.SeVolume = value;
         }
     }
 
@@ -111,7 +111,7 @@ public partial class AdvConfig
         set
         {
             current.ambienceVolume = value;
-            //+SoundManager SoundManager.GetInstance()?.AmbienceVolume = value;
+            SoundManager.GetInstance()?.AmbienceVolume = value;
         }
     }
 
@@ -121,7 +121,7 @@ public partial class AdvConfig
         set
         {
             current.voiceVolume = value;
-            //+SoundManager SoundManager.GetInstance()?.VoiceVolume = value;
+            SoundManager.GetInstance()?.VoiceVolume = value;
         }
     }
 
@@ -145,7 +145,7 @@ public partial class AdvConfig
             known.Volume = volume;
         else
             current.taggedMasterVolumeList.Add(new() { Tag = tag, Volume = volume });
-        //+SoundManager SoundManager.GetInstance()?.SetTaggedMasterVolume(tag, volume);
+        SoundManager.GetInstance()?.SetTaggedMasterVolume(tag, volume);
     }
 
     /// <summary>Takes over a record's settings; its volumes only unless the scene says to ignore them.</summary>

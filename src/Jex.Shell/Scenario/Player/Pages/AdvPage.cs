@@ -196,8 +196,8 @@ public partial class AdvPage : Component
     /// <summary>Stops the voice when the settings say that a tap does.</summary>
     internal void StopVoiceOnClick()
     {
-        //+SoundManager if (Engine.Config.VoiceStopType == VoiceStopType.OnClick)
-        //+SoundManager     Engine.SoundManager?.StopVoiceIgnoreLoop();
+        if (Engine.Config.VoiceStopType == VoiceStopType.OnClick)
+            Engine.SoundManager?.StopVoiceIgnoreLoop();
     }
 
     /// <summary>Whether the window can stay up between two pages: only when nothing is going to hold the text back.</summary>

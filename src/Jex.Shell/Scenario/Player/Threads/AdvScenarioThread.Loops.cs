@@ -119,7 +119,7 @@ public partial class AdvScenarioThread
         currentCommand = command;
         command.CurrentTread = this;
         ScenarioPlayer.OnBeginCommand.Invoke(command);
-        //+SoundManager Engine.SoundManager?.CheckStopVoice(command);
+        Engine.SoundManager?.CheckStopVoice(command);
         command.DoCommand(Engine);
         command.CurrentTread = null!;
     }

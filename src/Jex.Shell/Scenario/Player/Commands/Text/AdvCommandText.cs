@@ -46,8 +46,8 @@ public class AdvCommandText : AdvCommand
     {
         if (IsEmptyCell(AdvColumnName.Arg1))
             engine.Page.CharacterInfo = null;
-        //+SoundManager if (!(engine.Page.CheckSkip() && engine.Config.SkipVoiceAndSe))
-        //+SoundManager     engine.SoundManager?.PlayVoice(engine.Page.CharacterLabel, VoiceKey);
+        if (!(engine.Page.CheckSkip() && engine.Config.SkipVoiceAndSe))
+            engine.SoundManager?.PlayVoice(engine.Page.CharacterLabel, VoiceKey);
         engine.Page.UpdatePageTextData(this);
     }
 
