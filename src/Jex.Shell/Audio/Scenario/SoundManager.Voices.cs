@@ -61,8 +61,8 @@ public partial class SoundManager
     {
         if (!IsPlayingVoice())
             return;
-        //+StageCommands if (command is AdvCommandCharacter)
-        //+StageCommands     return;
+        if (command is AdvCommandCharacter)
+            return;
         if (command is AdvCommandText text && text.CharLable == CurrentVoiceCharacterLabel && IsVoiceLoaded(text.VoiceKey))
             return;
         StopVoice(InterruptedVoiceFadeTime);

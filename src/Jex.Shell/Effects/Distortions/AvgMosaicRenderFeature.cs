@@ -24,8 +24,8 @@ public sealed class AvgMosaicRenderFeature
 
             float size = FindParams<AvgMosaicParams>()?.size ?? m_settings.size;
             float scale = 1;
-            //+LetterBoxCamera if (frame.Camera.GetComponent<Vorla.LetterBoxCamera>() is { } letterBox)
-            //+LetterBoxCamera     scale = MathF.Min(frame.Size.Width / letterBox.CurrentSize.X, frame.Size.Height / letterBox.CurrentSize.Y);
+            if (frame.Camera.GetComponent<Vorla.LetterBoxCamera>() is { } letterBox)
+                scale = MathF.Min(frame.Size.Width / letterBox.CurrentSize.X, frame.Size.Height / letterBox.CurrentSize.Y);
             if (size > 1)
                 material.SetFloat(SizeId, MathF.Ceiling(size * scale));
             CopyAndApply(frame);

@@ -21,7 +21,7 @@ public interface AssetFile
 
     Texture? Texture { get; }
 
-    Asset? Sound { get; }
+    SoundClip? Sound { get; }
 
     Entity? AnyObject { get; }
 

@@ -28,11 +28,11 @@ public abstract class AssetFileBase(AssetFileManager? manager, AssetFileInfo fil
 
     public Texture? Texture { get; protected set; }
 
-    public Asset? Sound { get; protected set; }
+    public SoundClip? Sound { get; protected set; }
 
     public Entity? AnyObject { get; protected set; }
 
-    public Asset? Spine { get; protected set; }
+    public SkeletonData? Spine { get; protected set; }
 
     public AssetFileLoadPriority Priority { get; private set; } = AssetFileLoadPriority.DownloadOnly;
 

@@ -7,7 +7,7 @@ public class AssetFileDummyOnLoadError
     public bool isEnable;
     public bool outputErrorLog = true;
     public Texture? texture;
-    public Asset? sound;
+    public SoundClip? sound;
     public RawAsset? text;
     public Entity? asset;
 }

@@ -53,8 +53,8 @@ public class AssetFileVorla : AssetFileBase
     {
         AssetFileType.Text => (Text = loaded as RawAsset) is null ? "LoadResource Error_Text" : null,
         AssetFileType.Texture => (Texture = AsPicture(loaded)) is null ? "LoadResource Error_Texture2D" : null,
-        AssetFileType.Sound => (Sound = loaded as Asset) is null ? "LoadResource Error_AudioClip" : null,
-        AssetFileType.Spine => (Spine = loaded as Asset) is null ? "LoadResource Error_Spine" : null,
+        AssetFileType.Sound => (Sound = loaded as SoundClip) is null ? "LoadResource Error_AudioClip" : null,
+        AssetFileType.Spine => (Spine = loaded as SkeletonData) is null ? "LoadResource Error_Spine" : null,
         _ => (AnyObject = loaded) is null ? "LoadResource Error_Object" : null,
     };
 }

@@ -9,7 +9,7 @@ public class StaticAssetFile : AssetFileBase
         Asset = asset;
         Text = asset.asset as RawAsset;
         Texture = AsPicture(asset.asset);
-        Sound = null;
+        Sound = asset.asset as SoundClip;
         AnyObject = asset.asset;
         IsLoadEnd = IgnoreUnload = true;
         if (Texture is not null)

@@ -67,7 +67,7 @@ public partial class AdvEngine
     public IEnumerator Clear()
     {
         DataManager.Clear();
-        //+AdvGraphicManager GraphicManager.ClearGraphicObjects();
+        GraphicManager.ClearGraphicObjects();
         AssetFileManager.UnLoadAllFile();
         //+AdvMessageWindowManager MessageWindowManager.OnClear();
         //+AdvVideoManager VideoManager?.Clear();
@@ -82,7 +82,7 @@ public partial class AdvEngine
     {
         DataManager.BootInit(resourceDir);
         SetFileNameAction?.Invoke();
-        //+AdvGraphicManager GraphicManager.BootInit(this, DataManager.SettingDataManager.LayerSetting);
+        GraphicManager.BootInit(this, DataManager.SettingDataManager.LayerSetting);
         Param.InitDefaultAll(DataManager.SettingDataManager.DefaultParam);
         InstallExpressionCallbacks();
         SystemSaveData.Init(this);
@@ -96,13 +96,13 @@ public partial class AdvEngine
         Page.Clear();
         SelectionManager.Clear();
         BacklogManager.Clear();
-        //+AdvGraphicManager GraphicManager.Clear();
-        //+AdvGraphicManager GraphicManager.SceneObject.SetActive(true);
+        GraphicManager.Clear();
+        GraphicManager.SceneObject.SetActive(true);
         UiManager?.Close();
         ScenarioPlayer.Clear();
         if (isStopSound)
             SoundManager?.Clear();
-        //+CameraManager CameraManager?.OnClear();
+        CameraManager?.OnClear();
         OnClear.Invoke(this);
     }
 }

@@ -30,24 +30,24 @@ public partial class AdvEngine
 
     //+AdvTitleManager public AdvTitleManager? TitleManager => field ??= FindBelow<AdvTitleManager>();
 
-    //+CameraManager public CameraManager? CameraManager => field ??= FindBelow<CameraManager>();
+    public CameraManager? CameraManager => field ??= FindBelow<CameraManager>();
 
     //+AdvVideoManager internal AdvVideoManager? VideoManager => AdvVideoManager.Instance.Exists() ? AdvVideoManager.Instance : null;
 
     public AdvEffectManager EffectManager => field ??= Transform.GetCompoentInChildrenCreateIfMissing<AdvEffectManager>();
 
-    //+AdvGraphicManager public AdvGraphicManager GraphicManager
-    //+AdvGraphicManager {
-    //+AdvGraphicManager     get
-    //+AdvGraphicManager     {
-    //+AdvGraphicManager         if (!field.Exists())
-    //+AdvGraphicManager         {
-    //+AdvGraphicManager             field = Transform.GetCompoentInChildrenCreateIfMissing<AdvGraphicManager>();
-    //+AdvGraphicManager             field.Transform.LocalPosition = new Vector3(0, 0, 20);
-    //+AdvGraphicManager         }
-    //+AdvGraphicManager         return field;
-    //+AdvGraphicManager     }
-    //+AdvGraphicManager }
+    public AdvGraphicManager GraphicManager
+    {
+        get
+        {
+            if (!field.Exists())
+            {
+                field = Transform.GetCompoentInChildrenCreateIfMissing<AdvGraphicManager>();
+                field.Transform.LocalPosition = new Vector3(0, 0, 20);
+            }
+            return field;
+        }
+    }
 
     public List<AdvCustomCommandManager> CustomCommandManagerList =>
         field ??= [.. GetComponentsInChildren<AdvCustomCommandManager>(includeInactive: true)];

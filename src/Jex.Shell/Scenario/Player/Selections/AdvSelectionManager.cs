@@ -52,7 +52,7 @@ public class AdvSelectionManager : Component
     {
         var selection = new AdvSelection(label, exp, row) { SpriteName = name, IsPolygon = isPolygon };
         spriteSelections.Add(selection);
-        //+AdvGraphicManager AddSpriteClickEvent(selection);
+        AddSpriteClickEvent(selection);
     }
 
     /// <summary>Shows the choices collected so far. With none there is nothing to wait for, and the story goes on.</summary>
@@ -102,15 +102,15 @@ public class AdvSelectionManager : Component
             onUpdateWaitInput.Invoke(this);
     }
 
-    //+AdvGraphicManager private void AddSpriteClickEvent(AdvSelection selection) =>
-    //+AdvGraphicManager     Engine.GraphicManager.AddClickEvent(selection.SpriteName, selection.IsPolygon, selection.Row, _ => Select(selection));
+    private void AddSpriteClickEvent(AdvSelection selection) =>
+        Engine.GraphicManager.AddClickEvent(selection.SpriteName, selection.IsPolygon, selection.Row, _ => Select(selection));
 
     private void ClearSub()
     {
         selected = null;
         selections.Clear();
-        //+AdvGraphicManager foreach (var selection in spriteSelections)
-        //+AdvGraphicManager     Engine.GraphicManager.RemoveClickEvent(selection.SpriteName);
+        foreach (var selection in spriteSelections)
+            Engine.GraphicManager.RemoveClickEvent(selection.SpriteName);
         spriteSelections.Clear();
         IsShowing = IsWaitInput = false;
     }

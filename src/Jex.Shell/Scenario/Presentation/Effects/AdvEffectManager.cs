@@ -28,9 +28,9 @@ public class AdvEffectManager : Component
         name = TextData.MakeLogText(name);
         return type switch
         {
-            //+CameraManager TargetType.Camera when name is "" or "Camera" => Engine.CameraManager?.SceneObject,
-            //+CameraManager TargetType.Camera => Engine.CameraManager?.FindCameraRoot(name)?.SceneObject,
-            //+AdvGraphicManager TargetType.Graphics => Engine.GraphicManager.SceneObject,
+            TargetType.Camera when name is "" or "Camera" => Engine.CameraManager?.SceneObject,
+            TargetType.Camera => Engine.CameraManager?.FindCameraRoot(name)?.SceneObject,
+            TargetType.Graphics => Engine.GraphicManager.SceneObject,
             //+AdvMessageWindowManager TargetType.MessageWindow => Engine.MessageWindowManager.GetNowShadeCell(),
             _ => FindOnStage(name) ?? FindWindow(name),
         };
@@ -93,7 +93,7 @@ public class AdvEffectManager : Component
     private SceneObject? FindOnStage(string name)
     {
         SceneObject? found = null;
-        //+AdvGraphicManager found = Engine.GraphicManager.FindObjectOrLayer(name);
+        found = Engine.GraphicManager.FindObjectOrLayer(name);
         return found;
     }
 

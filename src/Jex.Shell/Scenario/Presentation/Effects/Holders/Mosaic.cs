@@ -4,7 +4,7 @@ namespace Vorla;
 public sealed class Mosaic : ImageEffectBase
 {
     public float size = 8;
-    //+LetterBoxCamera private LetterBoxCamera? letterBoxCamera;
+    private LetterBoxCamera? letterBoxCamera;
 
-    //+LetterBoxCamera public LetterBoxCamera? LetterBoxCamera => letterBoxCamera ??= GetComponent<LetterBoxCamera>();
+    public LetterBoxCamera? LetterBoxCamera => letterBoxCamera ??= GetComponent<LetterBoxCamera>();
 }

@@ -10,7 +10,7 @@ public enum AdvRenderTextureMode
 }
 
 /// <summary>Whether a graphic is first drawn into a texture of its own, and which part of it.</summary>
-public partial class AdvRenderTextureSetting
+public class AdvRenderTextureSetting
 {
     private const float Distance = 1000;
 
@@ -37,4 +37,13 @@ public partial class AdvRenderTextureSetting
         RenderTextureOffset = new Vector3(-rect.X, -rect.Y, Distance);
         RenderTextureSize = new Vector2(rect.Width, rect.Height);
     }
+
+    /// <summary>The material to draw into the texture with, or the given one when there is no texture.</summary>
+    public Material? GetRenderMaterialIfEnable(Material? material) =>
+        EnableRenderTexture && material?.Shader != ShaderManager.RenderTexture ? new Material(ShaderManager.RenderTexture) : material;
+
+    internal bool SharesSpaceWith(AdvRenderTextureSetting other) =>
+        RenderTextureType == other.RenderTextureType
+        && RenderTextureSize == other.RenderTextureSize
+        && RenderTextureOffset == other.RenderTextureOffset;
 }
