@@ -37,6 +37,7 @@ internal static class DesktopApp
         data.Create();
         return new AppSettings(data.FullName, arguments.GetRequiredValue(options.Shipped).FullName)
         {
+            Platform = arguments.GetValue(options.Platform),
             LinkOpener = Window.OpenLink,
         };
     }

@@ -8,7 +8,7 @@ internal sealed class DesktopOptions
 {
     private const int LargestSide = 8192;
 
-    public DesktopOptions() => Command = new RootCommand("Runs the game client in a window.") { Data, Shipped, Size, Scene };
+    public DesktopOptions() => Command = new RootCommand("Runs the game client in a window.") { Data, Shipped, Size, Scene, Platform };
 
     public RootCommand Command { get; }
 
@@ -42,6 +42,12 @@ internal sealed class DesktopOptions
         Description = "A scene to start in place of the shipped Boot.scene.",
         HelpName = "FILE",
     }.AcceptExistingOnly();
+
+    public Option<PlatformKind> Platform { get; } = new("--platform")
+    {
+        Description = "The kind of device that the app takes itself to be on.",
+        DefaultValueFactory = _ => PlatformKind.Desktop,
+    };
 
     private static WindowSize ParseSize(ArgumentResult argument)
     {

@@ -9,6 +9,7 @@ public enum Key
     Space,
     Tab,
     Backspace,
+    BackQuote,
     Left,
     Right,
     Up,

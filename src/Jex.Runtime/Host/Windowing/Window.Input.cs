@@ -16,6 +16,7 @@ public sealed unsafe partial class Window
         SDL_Keycode.SDLK_SPACE => Key.Space,
         SDL_Keycode.SDLK_TAB => Key.Tab,
         SDL_Keycode.SDLK_BACKSPACE => Key.Backspace,
+        SDL_Keycode.SDLK_GRAVE => Key.BackQuote,
         SDL_Keycode.SDLK_LEFT => Key.Left,
         SDL_Keycode.SDLK_RIGHT => Key.Right,
         SDL_Keycode.SDLK_UP => Key.Up,

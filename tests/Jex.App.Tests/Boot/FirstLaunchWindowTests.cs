@@ -1,0 +1,43 @@
+namespace Jex.App.Tests;
+
+public class FirstLaunchWindowTests
+{
+    [Fact]
+    public void The_executable_goes_from_the_splash_through_the_download_to_the_menu()
+    {
+        using var published = new PublishedGame();
+        using var app = new RunningApp("--shipped", published.Shipped);
+
+        app.WaitForOutput("YooAssetState: OnEnter");
+        ClickTheGoldButton(app);
+        app.WaitForOutput("download count:");
+        ClickTheGoldButton(app);
+        app.WaitForOutput("GamePlaying: OnEnter");
+
+        var menu = app.WaitForPicture(picture => GoldButton(picture) is null && picture.Count(IsGold, new Rect(110, 300, 600, 300)) > 500, "the logo shows");
+        app.WaitForPicture(picture => picture.CountDifferences(menu, new Rect(0, 0, 100, 720)) > 20, "the movie plays");
+        Assert.Empty(app.Errors);
+    }
+
+    private static bool IsGold(Color color) => color is { R: > 0.8f, G: > 0.6f, B: < 0.7f };
+
+    /// <summary>A popup's confirm button is the only gold on the middle line that is as wide as a button.</summary>
+    private static Vector2? GoldButton(Picture picture) => Enumerable.Range(80, 280)
+        .Where(y => Enumerable.Range(0, 6).All(above => picture.Count(IsGold, new Rect(560, y + above, 160, 1)) == 160))
+        .Select(y => (Vector2?)new Vector2(640, y + 12))
+        .FirstOrDefault();
+
+    /// <summary>The first click may only skip the popup's entrance.</summary>
+    private static void ClickTheGoldButton(RunningApp app)
+    {
+        var button = GoldButton(app.WaitForPicture(picture => GoldButton(picture) is not null))!.Value;
+        int Closed() => app.Output.Count(line => line.EndsWith(" Close"));
+        int closedBefore = Closed();
+        app.WaitUntil(() =>
+        {
+            if (Closed() == closedBefore)
+                app.Click(button);
+            return Closed() > closedBefore;
+        });
+    }
+}

@@ -1,0 +1,125 @@
+namespace Jex.App.Tests;
+
+public sealed class LaunchFailureTests : IDisposable
+{
+    private readonly PublishedGame published = new();
+
+    private string ModuleFolder => Path.Combine(published.Data, "Hf");
+
+    public void Dispose() => published.Dispose();
+
+    [Theory]
+    [InlineData("/aotmeta/", "BLOCS_1")]
+    [InlineData("/hf/", "BLOCS_8")]
+    [InlineData("DefaultPackage.version", "BLOCS_8")]
+    [InlineData("DefaultPackage_", "BLOCS_8")]
+    public void A_failing_step_asks_and_retries_until_the_player_quits_or_the_server_recovers(string failing, string title)
+    {
+        published.Server.Fails = path => path.Contains(failing);
+        using (var game = new SampleGame(published))
+        {
+            game.Answer(title, confirm: true);
+            game.Answer(title, confirm: false);
+            AssertQuits(game);
+        }
+
+        using var patient = new SampleGame(published);
+        patient.WaitUntil(() => SceneSet.Find("SysPopup") is not null);
+        published.Server.Fails = null;
+        patient.Answer(title, confirm: true);
+        patient.AnswerFirstQuestions();
+        patient.WaitForMenu();
+        Assert.NotEmpty(patient.World.Errors);
+    }
+
+    [Fact]
+    public void A_failed_download_starts_over_and_a_declined_one_quits()
+    {
+        published.Server.Fails = path => path.EndsWith(".acb");
+        using var game = new SampleGame(published);
+
+        game.AnswerFirstQuestions();
+        game.Answer("BLOCS_8", confirm: true);
+        game.Answer("BLOCS_10", confirm: false);
+
+        AssertQuits(game);
+        Assert.Equal("retry download file", game.World.Errors[^1]);
+    }
+
+    [Fact]
+    public void The_version_document_is_retried_silently_and_the_console_gets_its_sequence()
+    {
+        published.Server.Fails = _ => published.Server.Requests.Length <= 2;
+        published.Server.Serve("/console.txt", "1,4");
+        using var game = new SampleGame(published);
+        var console = new SceneObject("Console").AddComponent<DebugConsole>();
+
+        game.WaitUntil(() => SceneSet.Find("BlackScreen") is not null);
+        Assert.Equal(2, game.World.Errors.Count);
+        Assert.True(Clock.Time >= 6);
+
+        game.World.Pointer.Click(new(10, 700));
+        Assert.False(console.IsOpen);
+        game.World.Pointer.Click(new(1200, 10));
+        Assert.True(console.IsOpen);
+    }
+
+    [Fact]
+    public void A_tampered_or_badly_named_module_never_reaches_the_disk()
+    {
+        string document = File.ReadAllText(Path.Combine(published.Root, "version.json"));
+        published.Server.Serve("/version.json", document.Replace("\"code_ver\": 1", "\"code_ver\": \"../up\""));
+        File.AppendAllText(Directory.GetFiles(Path.Combine(published.Root, "1/hf")).Single(), "tampered");
+        using var game = new SampleGame(published);
+
+        game.WaitUntil(() => SceneSet.Find("SysPopup") is not null);
+        Assert.False(Directory.Exists(ModuleFolder));
+        published.Server.Unroute("/version.json");
+        game.Answer("BLOCS_8", confirm: true);
+        game.Answer("BLOCS_8", confirm: false);
+
+        AssertQuits(game);
+        Assert.Contains("does not have the MD5", game.World.Errors[^1]);
+        Assert.Empty(Directory.GetFiles(ModuleFolder));
+    }
+
+    [Fact]
+    public void A_module_that_does_not_start_is_fetched_again_and_its_successor_runs_at_the_next_launch()
+    {
+        published.Publish(module: typeof(Assert).Assembly.Location);
+        using (var game = new SampleGame(published))
+        {
+            game.AnswerFirstQuestions();
+            game.Answer("BLOCS_8", confirm: true);
+            Assert.Empty(Directory.GetFiles(ModuleFolder));
+            game.Answer("BLOCS_8", confirm: false);
+            game.WaitUntil(() => game.ExitCode == 0);
+            Assert.Equal(2, published.Server.Requests.Count(path => path.Contains("/hf/")));
+            Assert.Contains("Jex.Hotfix.GameMgr", game.World.Errors[0]);
+        }
+
+        published.Publish();
+        using var next = new SampleGame(published);
+        next.WaitForMenu();
+        Assert.Equal(Utility.FileMD5(PublishedGame.SampleModule), HybridCLRStarter.LoadedDllHash);
+    }
+
+    [Fact]
+    public void A_missing_shipped_file_ends_the_app_with_its_name()
+    {
+        File.Delete(Path.Combine(published.Shipped, "Streaming/loc_strings.csv"));
+        using var game = new SampleGame(published);
+
+        game.WaitUntil(() => game.ExitCode == 1);
+        Assert.Contains("loc_strings.csv", Assert.Single(game.World.Errors));
+    }
+
+    private void AssertQuits(SampleGame game)
+    {
+        game.WaitUntil(() => game.ExitCode == 0);
+        int logged = game.World.Log.Count;
+        game.World.StepSeconds(3);
+        Assert.Empty(game.World.Log.Skip(logged));
+        Assert.Null(HybridCLRStarter.Instance!.Ass);
+    }
+}

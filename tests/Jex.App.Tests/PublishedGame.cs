@@ -1,0 +1,44 @@
+using Jex.Content;
+
+namespace Jex.App.Tests;
+
+/// <summary>A game published to a plain static server, with the shipped files of an app that points at that server.</summary>
+public sealed class PublishedGame : IDisposable
+{
+    private readonly TempFolder folder = new();
+
+    /// <param name="editable">Publishes a copy of the sample's folder, which the test may change.</param>
+    public PublishedGame(bool editable = false)
+    {
+        GameFolder = editable ? folder.PathOf("game") : Repository.SampleContent;
+        if (editable)
+            OutputFolder.Mirror(Repository.SampleContent, GameFolder);
+        OutputFolder.Mirror(Repository.Shipped, Shipped);
+        Server.Folder = Root;
+        Publish();
+    }
+
+    public static string SampleModule => Repository.Output("Module", "Hotfix.dll");
+
+    public TestServer Server { get; } = new();
+    public string GameFolder { get; }
+    public string Root => folder.PathOf("root");
+    public string Shipped => folder.PathOf("shipped");
+
+    /// <summary>The data folder of one device, kept between its launches.</summary>
+    public string Data => folder.PathOf("data");
+
+    /// <returns>The publisher's report.</returns>
+    public string Publish(string? module = null)
+    {
+        var report = new StringWriter();
+        new Publisher(report).Publish(new(GameFolder, module ?? SampleModule, Root, Server.Url) { ShippedFolder = Shipped });
+        return report.ToString();
+    }
+
+    public void Dispose()
+    {
+        Server.Dispose();
+        folder.Dispose();
+    }
+}

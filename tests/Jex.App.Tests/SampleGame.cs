@@ -1,0 +1,103 @@
+using System.Collections;
+using System.Reflection;
+using System.Runtime.CompilerServices;
+
+namespace Jex.App.Tests;
+
+/// <summary>One launch of the app inside the test's process: the boot scene, a real server and the downloaded module.</summary>
+public sealed class SampleGame : IDisposable
+{
+    private const BindingFlags PrivateStatic = BindingFlags.NonPublic | BindingFlags.Static;
+
+    private bool ownsPublished;
+
+    public SampleGame(PublishedGame published, PlatformKind platform = PlatformKind.Desktop)
+    {
+        Published = published;
+        ForgetEarlierLaunch();
+        World = new(settings => settings with { DataPath = published.Data, ShippedPath = published.Shipped, Platform = platform });
+        SceneSet.Load("Boot");
+    }
+
+    public PublishedGame Published { get; }
+    public TestWorld World { get; }
+
+    /// <summary>Set once the app has been asked to quit.</summary>
+    public int? ExitCode => Runtime.Host.App.ExitCode;
+
+    /// <summary>A first launch, brought to the title menu with the Chinese voices.</summary>
+    public static SampleGame AtMenu()
+    {
+        var game = new SampleGame(new PublishedGame()) { ownsPublished = true };
+        game.AnswerFirstQuestions();
+        game.WaitForMenu();
+        return game;
+    }
+
+    public void AnswerFirstQuestions()
+    {
+        Press("SelectVoiceNoSizeDLPopup/Panel/Buttons/Confirm");
+        Answer("BLOCS_10", confirm: true);
+    }
+
+    public void WaitForMenu() => WaitForControl("TitleMenu/Settings");
+
+    /// <summary>Clicks the title menu's entry of that label.</summary>
+    public void Open(string entry) => Press("TitleMenu/Menu/" + entry);
+
+    /// <summary>Clicks a screen's back button and waits for the menu.</summary>
+    public void GoBack()
+    {
+        Press("BackButton/Back");
+        WaitForMenu();
+    }
+
+    /// <summary>Waits until the control at that path is there and takes input, then clicks it.</summary>
+    public void Press(string path) => World.Pointer.Click(World.CentreOf(WaitForControl(path)));
+
+    /// <summary>Waits for the system dialog with the title of that boot text, and closes it by its confirm button or backdrop.</summary>
+    public void Answer(string titleKey, bool confirm)
+    {
+        WaitForControl("SysPopup/Panel/Buttons/Confirm");
+        Assert.Equal(BuiltinLocStrings.GetString(titleKey), World.Find<Label>("SysPopup/Panel/Title").Text);
+        World.Pointer.Click(confirm ? World.CentreOf("SysPopup/Panel/Buttons/Confirm") : new Vector2(10, 10));
+        var fader = World.Find<CanvasGroup>("SysPopup");
+        WaitUntil(() => !fader.SceneObject.ActiveSelf || !fader.Interactable);
+    }
+
+    /// <summary>Steps with the wall clock stopped, so that the real server never seems to stall.</summary>
+    public void WaitUntil(Func<bool> condition, [CallerArgumentExpression(nameof(condition))] string what = "")
+    {
+        World.WallClock.IsStopped = true;
+        World.StepUntil(condition, 60, what);
+        World.WallClock.IsStopped = false;
+    }
+
+    public void Dispose()
+    {
+        if (HybridCLRStarter.Instance?.GetHfType("Jex.Hotfix.SingletonBase") is not null)
+            HybridCLRStarter.Instance.Start("Jex.Hotfix.SingletonBase", "GameEnd");
+        RedDotManager.Reset();
+        World.Dispose();
+        if (ownsPublished)
+            Published.Dispose();
+    }
+
+    /// <summary>Puts back what the shell keeps for the life of a process.</summary>
+    private static void ForgetEarlierLaunch()
+    {
+        (GameVer.Start, HybridCLRStarter.Instance, MoviePaths.Resolver, CommonButton.GlobalLock) = (null, null, null, false);
+        CommonButton.UnlockAllBusy();
+        typeof(HybridCLRStarter).GetField("dllLoaded", PrivateStatic)!.SetValue(null, false);
+        ((IDictionary)typeof(StreamingAssetsHelper).GetField("_cacheData", PrivateStatic)!.GetValue(null)!).Clear();
+    }
+
+    private Selectable WaitForControl(string path)
+    {
+        WaitUntil(() => SceneSet.Find(path)?.GetComponent<Selectable>() is { IsActiveAndEnabled: true } c && c.IsInteractable(), path);
+
+        // Long enough for a popup to have come to rest.
+        World.StepSeconds(0.5f);
+        return SceneSet.Find(path)!.GetComponent<Selectable>()!;
+    }
+}
