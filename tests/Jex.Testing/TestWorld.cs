@@ -105,7 +105,7 @@ public sealed partial class TestWorld : IDisposable
                 throw new TimeoutException($"Never came true: {what}\n{string.Join('\n', Log.TakeLast(15))}");
             Step();
             if (frame > 30)
-                System.Threading.Thread.Sleep(1);
+                Thread.Sleep(1);
         }
     }
 

@@ -7,7 +7,7 @@ public abstract class Entity
 {
     private static int lastId;
 
-    public int Id { get; } = System.Threading.Interlocked.Increment(ref lastId);
+    public int Id { get; } = Interlocked.Increment(ref lastId);
 
     [Transient] public virtual string Name { get; set; } = "";
 

@@ -1,5 +1,3 @@
-using System.Threading;
-
 namespace Jex.Runtime.Timing;
 
 /// <summary>The running engine: steps frames and owns the services. A process has one at a time, on the thread that made it.</summary>

@@ -68,7 +68,12 @@ public static class Frames
     }
 
     /// <summary>Lets a task run on unawaited. Its failure is logged; its cancellation is not.</summary>
-    public static async void Forget(this Task task)
+    public static void Forget(this Task task) => _ = LogFailure(task);
+
+    /// <inheritdoc cref="Forget(Task)"/>
+    public static void Forget(this ValueTask task) => task.AsTask().Forget();
+
+    private static async Task LogFailure(Task task)
     {
         try
         {
@@ -83,9 +88,6 @@ public static class Frames
             EngineLog.Exception(exception);
         }
     }
-
-    /// <inheritdoc cref="Forget(Task)"/>
-    public static void Forget(this ValueTask task) => task.AsTask().Forget();
 }
 
 /// <summary>The awaitable of a wait for the next frame or for the end of this one.</summary>

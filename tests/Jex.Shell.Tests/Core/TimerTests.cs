@@ -1,0 +1,130 @@
+namespace Jex.Shell.Tests;
+
+public sealed class TimerTests : IDisposable
+{
+    private readonly TestWorld world = new();
+    private readonly SceneObject host = new("Host");
+    private readonly List<string> trace = [];
+
+    public void Dispose() => world.Dispose();
+
+    [Fact]
+    public void A_run_waits_out_its_delay_and_ends_on_one()
+    {
+        var timer = host.AddComponent<Timer>();
+        timer.AutoDestroy = true;
+        timer.StartTimer(1, run => trace.Add($"{run.GetCurve(0, 8)}"), _ => trace.Add("done"), delay: 0.5f);
+        world.Step(8, seconds: 0.25f);
+
+        Assert.Equal(["0", "2", "4", "6", "8", "done"], trace);
+        Assert.False(timer.IsAlive);
+        Assert.Same(timer, Timer.AllTimerMap[timer.Id]);
+    }
+
+    [Theory]
+    [InlineData("Cancel")]
+    [InlineData("Stop")]
+    public void An_interrupted_run_completes_exactly_once(string interruption)
+    {
+        var timer = host.AddComponent<Timer>();
+        timer.StartTimer(1, null, _ => trace.Add("replaced"));
+        timer.StartTimer(1, null, _ => trace.Add("done"));
+        host.SendMessage(interruption);
+        world.StepSeconds(2);
+        Assert.Equal(interruption == "Cancel" ? 1 : 0, trace.Count);
+
+        host.DestroyNow();
+        Assert.Equal(["done"], trace);
+    }
+
+    [Fact]
+    public void A_completion_callback_can_start_the_next_run()
+    {
+        var timer = host.AddComponent<Timer>();
+        timer.StartTimer(0.1f, null, _ => timer.StartTimer(0.1f, null, _ => trace.Add("second")));
+        world.StepSeconds(0.5f);
+
+        Assert.Equal(["second"], trace);
+    }
+
+    [Fact]
+    public void The_updater_rests_while_busy()
+    {
+        var updater = host.AddComponent<Updater>();
+        (updater.Frequence, updater.OnUpdate) = (3, () => trace.Add($"{Clock.FrameCount}"));
+        world.Step(10, Clock.FixedDeltaTime);
+        updater.Busy = false;
+        world.Step(10, Clock.FixedDeltaTime);
+
+        Assert.Equal(["3", "13"], trace);
+    }
+
+    [Fact]
+    public void An_independent_action_outlives_scenes_and_takes_its_carrier_along()
+    {
+        var ready = false;
+        var dock = IndependentTimer.DelayAndWaitUntilDo(() => trace.Add("done"), 0.5f, () => ready);
+        var token = dock.CTS!.Token;
+        SceneSet.Unload(SceneSet.Active);
+        world.StepSeconds(1);
+        Assert.Empty(trace);
+
+        ready = true;
+        world.Step();
+        Assert.Equal(["done"], trace);
+        Assert.True(token.IsCancellationRequested && !dock.IsAlive);
+    }
+
+    [Fact]
+    public void The_task_timer_follows_its_clock_and_the_time_out_the_wall_clock()
+    {
+        Clock.TimeScale = 0;
+        var unscaled = new WaitTimerUniTask(0.5f, unscaled: true, onUpdate: timer => trace.Add($"{timer.Time01}")).Start(default);
+        var scaled = new WaitTimerUniTask(0.5f).Start(default);
+        var wait = new WaitWhileWithTimeout(() => true, 0.6f);
+        world.Step(2, seconds: 0.25f);
+        Assert.Equal(["0.5", "1"], trace);
+        Assert.Equal((true, false, true), (unscaled.IsCompleted, scaled.IsCompleted, wait.KeepWaiting));
+
+        world.Step(1, seconds: 0.25f);
+        Assert.Equal((false, true), (wait.KeepWaiting, wait.ReachTimeout));
+    }
+
+    [Fact]
+    public void The_gate_takes_one_wait_at_a_time()
+    {
+        var gate = new WaitYieldAwaiter(host.Transform);
+        var first = gate.Wait();
+        Assert.Equal("Wait Error! Last Wait Not Complete", gate.Wait().Exception!.InnerException!.Message);
+        gate.Reset();
+        Assert.True(first.IsCompletedSuccessfully);
+
+        var second = gate.Wait();
+        gate.Done();
+        Assert.True(second.IsCompletedSuccessfully);
+        Assert.Equal("Done Error!", Assert.Throws<InvalidOperationException>(gate.Done).Message);
+        Assert.Equal("Host Wait Done 2", world.Log[^1].Message);
+    }
+
+    [Fact]
+    public void Asynchronous_listeners_run_in_turn_until_one_fails()
+    {
+        var events = host.AddComponent<AsyncEventBase<int, string>>();
+        events.AppendEventListener(1, async text => { await Frames.Next(); trace.Add(text); });
+        events.AppendEventListener(1, _ => throw new IOException("failed"));
+        events.AppendEventListener(1, _ => Note("never"));
+        events.InsertEventListener(1, _ => Note("first"));
+        events.ExecuteEvents(1, "slow");
+        Assert.Empty(world.Errors);
+
+        world.Step();
+        Assert.Equal(["first", "slow"], trace);
+        Assert.Equal(["failed"], world.Errors);
+
+        Task Note(string text)
+        {
+            trace.Add(text);
+            return Task.CompletedTask;
+        }
+    }
+}
