@@ -1,0 +1,54 @@
+using System.Text.RegularExpressions;
+
+namespace Jex.Content;
+
+/// <summary>While it lives, collects the engine's errors and rewrites those of a row as "file:line: message".</summary>
+internal sealed partial class SheetErrors : IDisposable
+{
+    private readonly Action<LogEntry> outerSink = EngineLog.Sink;
+    private readonly FolderSource texts = new(AppContext.BaseDirectory);
+    private readonly List<string> errors = [];
+
+    public SheetErrors()
+    {
+        CustomProjectSetting.Instance ??= texts.Load<CustomProjectSetting>(CustomProjectSetting.BuiltInName);
+        EngineLog.Sink = Collect;
+    }
+
+    [GeneratedRegex(@"\A(?<message>.*)\n(?<place>[^\n]*?)<color=#ff0000ff>.*\n<b>(?<file>[^\n]*)</b>  : (?<line>\d+)", RegexOptions.Singleline)]
+    private static partial Regex RowError { get; }
+
+    /// <summary>Colour tags, and the stack traces that some messages end in.</summary>
+    [GeneratedRegex(@"</?color[^>]*>|\s+at [\w.]+[^\n]*\)[^\n]*")]
+    private static partial Regex Noise { get; }
+
+    public void ThrowIfAny()
+    {
+        if (errors.Count > 0)
+            throw new InvalidDataException("The story sheets have errors.\n" + string.Join('\n', errors.Distinct()));
+    }
+
+    public void Dispose()
+    {
+        EngineLog.Sink = outerSink;
+        texts.Dispose();
+    }
+
+    private static string Plain(string message) => Noise.Replace(message, "").Replace('\n', ' ').Trim();
+
+    private void Collect(LogEntry entry)
+    {
+        if (entry.Level == LogLevel.Warning)
+            outerSink(entry);
+        if (entry.Level < LogLevel.Error)
+            return;
+        if (RowError.Match(entry.Message) is not { Success: true, Groups: var row })
+        {
+            errors.Add(Plain(entry.Message));
+            return;
+        }
+        var place = row["place"].Value.Trim();
+        var macroTrail = place.Contains("-> MACRO") ? $" ({place})" : "";
+        errors.Add($"{row["file"]}:{row["line"]}: {Plain(row["message"].Value)}{macroTrail}");
+    }
+}
