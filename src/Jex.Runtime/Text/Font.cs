@@ -53,7 +53,7 @@ public sealed class Font
         Span<float> advance = stackalloc float[1];
         face.Size = MeasuringSize;
         face.GetGlyphWidths([index], advance, []);
-        return new Glyph(face, index, advance[0] / MeasuringSize);
+        return new Glyph(face, index, MathF.Round(advance[0] / MeasuringSize, 4));
     }
 
     private SKTypeface FindOwnTypeface(FontStyle style) =>

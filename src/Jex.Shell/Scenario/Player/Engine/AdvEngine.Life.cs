@@ -69,12 +69,12 @@ public partial class AdvEngine
         DataManager.Clear();
         GraphicManager.ClearGraphicObjects();
         AssetFileManager.UnLoadAllFile();
-        //+AdvMessageWindowManager MessageWindowManager.OnClear();
+        MessageWindowManager.OnClear();
         //+AdvVideoManager VideoManager?.Clear();
         //+AdvVideoManager VideoManager?.ClearData();
         EffectManager.ClearEffect();
         UiManager?.OnClear();
-        //+AdvTitleManager TitleManager?.Clear();
+        TitleManager?.Clear();
         yield return null;
     }
 

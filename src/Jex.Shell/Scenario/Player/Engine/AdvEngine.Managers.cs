@@ -19,8 +19,8 @@ public partial class AdvEngine
 
     public AdvBacklogManager BacklogManager => field ??= GetComponent<AdvBacklogManager>()!;
 
-    //+AdvMessageWindowManager public AdvMessageWindowManager MessageWindowManager =>
-    //+AdvMessageWindowManager     field ??= GetOrAddComponent<AdvMessageWindowManager>();
+    public AdvMessageWindowManager MessageWindowManager =>
+        field ??= GetOrAddComponent<AdvMessageWindowManager>();
 
     public AdvTime Time => field ??= GetOrAddComponent<AdvTime>();
 
@@ -28,7 +28,7 @@ public partial class AdvEngine
 
     public SoundManager? SoundManager => field ??= FindBelow<SoundManager>();
 
-    //+AdvTitleManager public AdvTitleManager? TitleManager => field ??= FindBelow<AdvTitleManager>();
+    public AdvTitleManager? TitleManager => field ??= FindBelow<AdvTitleManager>();
 
     public CameraManager? CameraManager => field ??= FindBelow<CameraManager>();
 

@@ -87,7 +87,7 @@ public partial class AdvPage
             return;
         EndTitleSendChar();
         // The window stops following the page once typing ends, and would miss the last character.
-        //+AdvTitleManager Engine.TitleManager?.OnPageTitleChange(this);
+        Engine.TitleManager?.OnPageTitleChange(this);
     }
 
     private void SendChar(float secondsPerCharacter)

@@ -141,7 +141,7 @@ public partial class AdvPage : Component
         if (!KeepsWindowOpen(pageData))
             Engine.UiManager?.CloseMessageWindow();
         AdvEngine.StoryDebug("当前对话框的名字" + pageData.MessageWindowName);
-        //+AdvMessageWindowManager Engine.MessageWindowManager.ChangeCurrentWindow(pageData.MessageWindowName);
+        Engine.MessageWindowManager.ChangeCurrentWindow(pageData.MessageWindowName);
         if (!pageData.IsEmptyText)
             Engine.BacklogManager.AddPage();
     }
@@ -188,7 +188,7 @@ public partial class AdvPage : Component
         Engine.UiManager?.CloseMessageWindow();
         AddText(title);
         RemakeTitleText();
-        //+AdvTitleManager Engine.TitleManager?.ShowTitle(title, this);
+        Engine.TitleManager?.ShowTitle(title, this);
     }
 
     public void OnChangeLanguage() => RemakeText();
@@ -259,7 +259,7 @@ public partial class AdvPage : Component
         if (BeginReveal())
             EndSendChar();
         OnChangeText.Invoke(this);
-        //+AdvMessageWindowManager Engine.MessageWindowManager.OnPageTextChange(this);
+        Engine.MessageWindowManager.OnPageTextChange(this);
         Engine.OnPageTextChange.Invoke(Engine);
     }
 
@@ -269,7 +269,7 @@ public partial class AdvPage : Component
             return;
         if (BeginReveal())
             EndTitleSendChar();
-        //+AdvTitleManager Engine.TitleManager?.OnPageTitleChange(this);
+        Engine.TitleManager?.OnPageTitleChange(this);
     }
 
     /// <summary>Starts typing the texts reached; true when they are to show at once.</summary>
@@ -309,6 +309,6 @@ public partial class AdvPage : Component
 
     private void SetTitleTyping(bool typing)
     {
-        //+AdvTitleManager Engine.TitleManager?.IsShowTile = typing;
+        Engine.TitleManager?.IsShowTile = typing;
     }
 }

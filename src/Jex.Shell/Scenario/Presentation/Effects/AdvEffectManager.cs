@@ -31,7 +31,7 @@ public class AdvEffectManager : Component
             TargetType.Camera when name is "" or "Camera" => Engine.CameraManager?.SceneObject,
             TargetType.Camera => Engine.CameraManager?.FindCameraRoot(name)?.SceneObject,
             TargetType.Graphics => Engine.GraphicManager.SceneObject,
-            //+AdvMessageWindowManager TargetType.MessageWindow => Engine.MessageWindowManager.GetNowShadeCell(),
+            TargetType.MessageWindow => Engine.MessageWindowManager.GetNowShadeCell(),
             _ => FindOnStage(name) ?? FindWindow(name),
         };
     }
@@ -100,7 +100,7 @@ public class AdvEffectManager : Component
     private SceneObject? FindWindow(string name)
     {
         SceneObject? found = null;
-        //+AdvMessageWindowManager found = Engine.MessageWindowManager.UiMessageWindowManager?.AllWindows.GetValueOrDefault(name)?.SceneObject;
+        found = Engine.MessageWindowManager.UiMessageWindowManager?.AllWindows.GetValueOrDefault(name)?.SceneObject;
         return found;
     }
 }

@@ -5,6 +5,6 @@ public class AdvCommandTitleOff(StringGridRow row) : AdvCommand(row)
 {
     public override void DoCommand(AdvEngine engine)
     {
-        //+AdvTitleManager engine.TitleManager?.CloseTitle(titleName: "");
+        engine.TitleManager?.CloseTitle(titleName: "");
     }
 }

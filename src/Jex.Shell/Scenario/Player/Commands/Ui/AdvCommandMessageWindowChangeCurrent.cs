@@ -11,6 +11,6 @@ public class AdvCommandMessageWindowChangeCurrent : AdvCommand
 
     public override void DoCommand(AdvEngine engine)
     {
-        //+AdvMessageWindowManager engine.MessageWindowManager.ChangeCurrentWindow(name);
+        engine.MessageWindowManager.ChangeCurrentWindow(name);
     }
 }

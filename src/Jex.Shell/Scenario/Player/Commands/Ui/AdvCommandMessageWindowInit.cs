@@ -24,7 +24,7 @@ public class AdvCommandMessageWindowInit : AdvCommand
 
     public override void DoCommand(AdvEngine engine)
     {
-        //+AdvMessageWindowManager engine.MessageWindowManager.ChangeActiveWindows(names);
-        //+AdvMessageWindowManager engine.MessageWindowManager.CalllEventActiveWindows();
+        engine.MessageWindowManager.ChangeActiveWindows(names);
+        engine.MessageWindowManager.CalllEventActiveWindows();
     }
 }
