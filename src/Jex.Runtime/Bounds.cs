@@ -11,4 +11,11 @@ public record struct Bounds(Vector3 Center, Vector3 Size)
 
     /// <summary>The smallest box that holds this one and the point.</summary>
     public readonly Bounds Including(Vector3 point) => FromCorners(Vector3.Min(Min, point), Vector3.Max(Max, point));
+
+    /// <summary>The point of the box nearest to the given one, which is that point itself when it is inside.</summary>
+    public readonly Vector3 ClosestPoint(Vector3 point) =>
+        Vector3.Clamp(point, Center - Vector3.Abs(Extents), Center + Vector3.Abs(Extents));
+
+    public readonly bool Intersects(Bounds other) =>
+        Vector3.LessThanOrEqualAll(Vector3.Abs(other.Center - Center), Extents + other.Extents);
 }

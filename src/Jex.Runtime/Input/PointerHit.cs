@@ -1,7 +1,11 @@
 namespace Jex.Runtime.Input;
 
 /// <summary>An object found under a screen point, with the camera it is seen through; the default is no hit.</summary>
-public readonly record struct PointerHit(SceneObject? Object, Camera? Camera, HitOrder Order);
+public readonly record struct PointerHit(SceneObject? Object, Camera? Camera, HitOrder Order)
+{
+    /// <summary>Whether a part of a canvas was hit, rather than a collider in the world.</summary>
+    public bool IsUi => Object?.Transform is RectTransform;
+}
 
 /// <summary>Where a hit lies in the picture; of two orders the greater is in front.</summary>
 /// <param name="CameraDepth">The depth of the camera that draws it; infinite for an overlay.</param>
