@@ -5,10 +5,10 @@ public sealed class TestStory : IDisposable
 {
     private const int MaxFrames = 20_000;
 
-    /// <param name="template">The engine's objects, from tests/Fixtures or "builtin:".</param>
-    public TestStory(string sheets, string template = "Story/Engine.prefab")
+    /// <param name="template">The engine's objects, from tests/Fixtures unless another source is given.</param>
+    public TestStory(string sheets, string template = "Story/Engine.prefab", AssetSource? source = null)
     {
-        Root = World.Fixtures.Load<Template>(template).Instantiate();
+        Root = (source ?? World.Fixtures).Load<Template>(template).Instantiate();
         Starter = Root.GetComponentInChildren<AdvEngineStarter>(includeInactive: true)!;
         if (Engine.GetComponentInChildren<AdvUiManager>(includeInactive: true) == null)
             Engine.SceneObject.AddComponent<BareUi>();
