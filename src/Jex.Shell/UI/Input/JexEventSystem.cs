@@ -116,7 +116,7 @@ public partial class JexEventSystem : UiEventSystem
     {
         if (EnableTypeList)
         {
-            var contained = typeLists.GetValueOrDefault(TypeList)?.Exists(eventType.IsAssignableFrom) == true;
+            var contained = typeLists.GetValueOrDefault(TypeList)?.Exists(listed => Covers(listed, eventType)) == true;
             if (!ProcessEventRule(TypeList, contained))
                 return false;
             if (TypeList == ListType.Black && InstanceListLazyMode)
@@ -125,6 +125,10 @@ public partial class JexEventSystem : UiEventSystem
 
         return !EnableInstanceList || ProcessEventRule(InstanceList, groups[InstanceList].Contains(eventType, go));
     }
+
+    // A listed button type stands for the standard buttons alone, although they are receivers of clicks too.
+    private static bool Covers(Type listed, Type eventType) =>
+        listed.IsAssignableTo(eventType) && (eventType == typeof(CommonButton) || !listed.IsAssignableTo(typeof(CommonButton)));
 
     private static bool ProcessEventRule(ListType colour, bool listed) => listed == (colour == ListType.White);
 

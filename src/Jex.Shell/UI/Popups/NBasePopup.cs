@@ -1,5 +1,3 @@
-using System.Threading;
-
 namespace Jex.Shared;
 
 /// <summary>The controller of an authored popup tree: it opens and closes the tree and gives one answer per opening.</summary>
@@ -71,7 +69,7 @@ public abstract class NBasePopup
         InitTaskCompletionSource(token);
         var result = completionSource!.Task;
 
-        (CanvasGroup.Alpha, CanvasGroup.Interactable) = (1, true);
+        CanvasGroup.Show();
         await PlayEnterAnimAsync(token);
         return result;
     }
@@ -203,7 +201,7 @@ public abstract class NBasePopup
         {
             Closing = null;
             HasOpened = false;
-            (CanvasGroup.Alpha, CanvasGroup.BlocksRaycasts) = (0, false);
+            CanvasGroup.Hide();
             Inactivate();
             Log.Debug(LogName + " Set Result");
             OnCompleted();
