@@ -11,8 +11,8 @@ public partial class InputModule : Component
     private UiEventSystem system = null!;
 
     public override string ToString() =>
-        $"<b>Input module:</b> {GetType().Name}" + string.Concat(
-            fingers.Values.Concat(mouseButtons.Take(1)).Select(p => $"\nPointer {p.PointerId} at {p.Position}: {p.Hit.Object?.Name}"));
+        $"<b>Input module:</b> {GetType().Name}" + string.Concat(fingers.Values.Concat(mouseButtons.Take(1))
+            .Select(pointer => $"\nPointer {pointer.PointerId} at {pointer.Position}: {pointer.Hit.Object?.Name}"));
 
     internal void Process(UiEventSystem owner, InputState input)
     {
@@ -156,7 +156,8 @@ public partial class InputModule : Component
         var admitted = Admits<IPointerClickReceiver>(pressed);
         pointer.Pressed = admitted ? pressed : null;
         // A child that takes only pointer-down must not carry a click past the gate to its parent.
-        pointer.ClickTarget = admitted && (clickTarget == pressed || Admits<IPointerClickReceiver>(clickTarget)) ? clickTarget : null;
+        var mayClick = admitted && (clickTarget == pressed || Admits<IPointerClickReceiver>(clickTarget));
+        pointer.ClickTarget = mayClick ? clickTarget : null;
 
         var dragged = UiEvents.FindReceiver<IDragReceiver>(target);
         pointer.Dragged = Admits<IDragReceiver>(dragged) ? dragged : null;
@@ -202,13 +203,15 @@ public partial class InputModule : Component
         pointer.IsDragging = false;
 
         UiEvents.Send(pressed, pointer, UiEvents.PointerUp);
-        if (completed && clickTarget is not null && clickTarget == UiEvents.FindReceiver<IPointerClickReceiver>(pointer.Hit.Object))
+        if (completed && clickTarget is not null && EndsOn(clickTarget))
             UiEvents.Send(clickTarget, pointer, UiEvents.PointerClick);
         else if (completed && dragged is not null)
             UiEvents.Bubble(pointer.Hit.Object, pointer, UiEvents.Drop);
 
         UiEvents.Send(dragged, pointer, UiEvents.EndDrag);
         pointer.Dragged = null;
+
+        bool EndsOn(SceneObject target) => target == UiEvents.FindReceiver<IPointerClickReceiver>(pointer.Hit.Object);
     }
 
     private static void Abandon(PointerEvent pointer)

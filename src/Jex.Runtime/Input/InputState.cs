@@ -175,5 +175,6 @@ public sealed class InputState
         return -1;
     }
 
-    private readonly record struct Change(Source Source, Vector2 Vector, int Id = 0, bool Down = false, TouchPhase Phase = default);
+    private readonly record struct Change(
+        Source Source, Vector2 Vector, int Id = 0, bool Down = false, TouchPhase Phase = default);
 }

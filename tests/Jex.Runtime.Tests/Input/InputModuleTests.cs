@@ -53,7 +53,9 @@ public sealed class InputModuleTests : IDisposable
 
         world.Pointer.MoveTo(world.CentreOf("Bin"));
         world.Pointer.Up();
-        Assert.Equal("Card enter, Card down, Card exit, Bin enter, Card begin, Card drag, Card up, Bin drop, Card end", string.Join(", ", events));
+        Assert.Equal(
+            "Card enter, Card down, Card exit, Bin enter, Card begin, Card drag, Card up, Bin drop, Card end",
+            string.Join(", ", events));
     }
 
     [Theory]

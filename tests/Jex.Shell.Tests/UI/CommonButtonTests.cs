@@ -18,7 +18,9 @@ public sealed class CommonButtonTests : UiScene
                   - VariableList: { varList: [!VariableGameObjectArray { key: ScaleList, value: [../Shadow] }] }
                   - LongPressCommonButton: { variableList: . }
               - { name: B, components: [EmptyGraphic, CommonButton] }
-              - { name: C, rect: { position: [300, 0] }, components: [EmptyGraphic, CommonButton: { level: Lv2, ignoreGlobalLock: true }] }
+              - name: C
+                rect: { position: [300, 0] }
+                components: [EmptyGraphic, CommonButton: { level: Lv2, ignoreGlobalLock: true }]
               - { name: Shadow }
               - { name: Switch, rect: { position: [0, 200] }, components: [EmptyGraphic, JexToggle] }
             """);

@@ -113,10 +113,12 @@ public sealed class InjectionTests : UiScene
         view.ProviderDb = null;
         Assert.Equal("Component:Icon AssetProviderDb 缺失", FillError());
 
-        string FillError() => Assert.Throws<Exception>(() => World.Run(view.FullyInjectUniTaskAsync([Asset("slow", "x")]))).Message;
+        string FillError() =>
+            Assert.Throws<Exception>(() => World.Run(view.FullyInjectUniTaskAsync([Asset("slow", "x")]))).Message;
     }
 
-    private static ComponentRefInjectInfo Value<T>(string key, T value) => new() { Key = key, PrimitiveValue = new PrimitiveValue<T>(value) };
+    private static ComponentRefInjectInfo Value<T>(string key, T value) =>
+        new() { Key = key, PrimitiveValue = new PrimitiveValue<T>(value) };
 
     private static ComponentRefInjectInfo Asset(string key, string assetKey) => new() { Key = key, AssetKey = assetKey };
 

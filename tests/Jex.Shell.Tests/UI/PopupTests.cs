@@ -83,8 +83,8 @@ public sealed class PopupTests : UiScene
     public void A_click_handler_can_await_the_dialog_again_and_again_under_the_global_lock()
     {
         var retries = 0;
-        var button = Show("{ name: Buy, rect: top-left, components: [EmptyGraphic, CommonButton] }").GetComponent<CommonButton>()!;
-        button.SetAsyncClick(async _ =>
+        Show("{ name: Buy, rect: top-left, components: [EmptyGraphic, CommonButton] }");
+        World.Find<CommonButton>("Buy").SetAsyncClick(async _ =>
         {
             CommonButton.GlobalLock = true;
             while (await SysPopup.Instance.ShowAsync(Question) == 1)

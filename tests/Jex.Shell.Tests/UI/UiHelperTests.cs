@@ -5,7 +5,8 @@ public sealed class UiHelperTests : IDisposable
     private readonly List<string> opened = [];
     private readonly TestWorld world;
 
-    public UiHelperTests() => world = new TestWorld(settings => settings with { LinkOpener = link => opened.Add(link.AbsoluteUri) });
+    public UiHelperTests() =>
+        world = new TestWorld(settings => settings with { LinkOpener = link => opened.Add(link.AbsoluteUri) });
 
     public void Dispose() => world.Dispose();
 
@@ -77,7 +78,8 @@ public sealed class UiHelperTests : IDisposable
     {
         var material = world.Fixtures.Load<Material>("Ui/Glow.material");
         world.Step(seconds: 0.25f);
-        Routine.Start(new MaterialTweener().StartTween([new() { Key = "_Glow", Min = 2, Max = 4, Material = material }], 1, loop));
+        var glow = new MaterialTweener.Property { Key = "_Glow", Min = 2, Max = 4, Material = material };
+        Routine.Start(new MaterialTweener().StartTween([glow], 1, loop));
 
         world.Step(5, seconds: 0.25f);
 

@@ -60,8 +60,9 @@ public sealed class VariableTests : IDisposable
         Assert.Same(world.Find<StateAnimator>("A"), hub.GetComponent<StateAnimator>("twice"));
         Assert.Same(world.Find<ReferenceHub>("B"), hub.GetRefHub("inner"));
         Assert.Equal("star", hub.GetAsset<Sprite>("icon")!.Name);
-        Assert.All<object?>(
-            [hub.GetComponent<UIStateGroup>("twice"), hub.GetRefHub("unset"), hub.GetRefHub("Inner"), hub.GetAsset<Material>("icon")],
-            Assert.Null);
+        Assert.Null(hub.GetComponent<UIStateGroup>("twice"));
+        Assert.Null(hub.GetRefHub("unset"));
+        Assert.Null(hub.GetRefHub("Inner"));
+        Assert.Null(hub.GetAsset<Material>("icon"));
     }
 }

@@ -172,7 +172,8 @@ public class ScrollRect : Component, IPotentialDragReceiver, IBeginDragReceiver,
     private static float Resist(float pull, float viewLength) =>
         viewLength <= 0 ? 0 : MathF.CopySign(viewLength * (1 - 1 / (1 + MathF.Abs(pull) / (2 * viewLength))), pull);
 
-    private bool IsOwnDrag(PointerEvent eventData) => eventData.Button == MouseButton.Left && eventData.PointerId == draggingPointer;
+    private bool IsOwnDrag(PointerEvent eventData) =>
+        eventData.Button == MouseButton.Left && eventData.PointerId == draggingPointer;
 
     private bool Scrolls(int axis) => axis == 0 ? Horizontal : Vertical;
 

@@ -116,7 +116,8 @@ public class Selectable : Component, IPointerEnterReceiver, IPointerExitReceiver
     }
 
     /// <summary>Whether the control answers this pointer now.</summary>
-    protected bool Takes(PointerEvent eventData) => eventData.Button == MouseButton.Left && IsActiveAndEnabled && IsInteractable();
+    protected bool Takes(PointerEvent eventData) =>
+        eventData.Button == MouseButton.Left && IsActiveAndEnabled && IsInteractable();
 
     private void Note(ref bool flag, bool value)
     {
@@ -147,7 +148,8 @@ public class Selectable : Component, IPointerEnterReceiver, IPointerExitReceiver
             .FirstOrDefault();
     }
 
-    private Vector2 ScreenCentre() => Transform is RectTransform rect ? CanvasSpace.LocalToScreen(rect, rect.Rect.Center) : default;
+    private Vector2 ScreenCentre() =>
+        Transform is RectTransform rect ? CanvasSpace.LocalToScreen(rect, rect.Rect.Center) : default;
 
     private sealed class Registry
     {

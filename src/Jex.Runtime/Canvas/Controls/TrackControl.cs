@@ -96,7 +96,9 @@ public abstract class TrackControl : Selectable, IPotentialDragReceiver, IDragRe
 
     private float? PlaceOnTrack(PointerEvent eventData)
     {
-        if (Track is not { } track || track.Rect.Size[Axis] <= 0 || !CanvasSpace.ScreenToLocal(track, eventData.Position, out var local))
+        if (Track is not { } track || track.Rect.Size[Axis] <= 0)
+            return null;
+        if (!CanvasSpace.ScreenToLocal(track, eventData.Position, out var local))
             return null;
 
         var place = (local - track.Rect.Min)[Axis] / track.Rect.Size[Axis];

@@ -10,7 +10,8 @@ public static class UiEvents
     public static readonly Action<IPointerDownReceiver, PointerEvent> PointerDown = (to, e) => to.OnPointerDown(e);
     public static readonly Action<IPointerUpReceiver, PointerEvent> PointerUp = (to, e) => to.OnPointerUp(e);
     public static readonly Action<IPointerClickReceiver, PointerEvent> PointerClick = (to, e) => to.OnPointerClick(e);
-    public static readonly Action<IPotentialDragReceiver, PointerEvent> PotentialDrag = (to, e) => to.OnInitializePotentialDrag(e);
+    public static readonly Action<IPotentialDragReceiver, PointerEvent> PotentialDrag =
+        (to, e) => to.OnInitializePotentialDrag(e);
     public static readonly Action<IBeginDragReceiver, PointerEvent> BeginDrag = (to, e) => to.OnBeginDrag(e);
     public static readonly Action<IDragReceiver, PointerEvent> Drag = (to, e) => to.OnDrag(e);
     public static readonly Action<IEndDragReceiver, PointerEvent> EndDrag = (to, e) => to.OnEndDrag(e);

@@ -17,5 +17,6 @@ public abstract class VoiceChoicePopup : BaseAnimPopup
 
     protected T Part<T>(string key)
         where T : Component =>
-        VariableList.GetComponent<T>(key) ?? throw new KeyNotFoundException($"The popup {SceneObject.Name} has no variable '{key}'.");
+        VariableList.GetComponent<T>(key)
+            ?? throw new KeyNotFoundException($"The popup {SceneObject.Name} has no variable '{key}'.");
 }

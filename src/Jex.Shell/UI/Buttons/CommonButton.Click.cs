@@ -97,7 +97,8 @@ public partial class CommonButton
 
     protected bool HasClickTarget => _clickAction is not null || _asyncClickFunc is not null || _asyncClickList.Count > 0;
 
-    public void InsertClickListener(Func<UiEvent, CoroutineExecStatus, IEnumerator> listener) => _asyncClickList.Insert(0, listener);
+    public void InsertClickListener(Func<UiEvent, CoroutineExecStatus, IEnumerator> listener) =>
+        _asyncClickList.Insert(0, listener);
 
     private void ClearListeners() => _asyncClickList.Clear();
 

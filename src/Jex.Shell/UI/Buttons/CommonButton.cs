@@ -1,6 +1,6 @@
 namespace Jex;
 
-/// <summary>The button of every screen: a guarded, sounding click whose work keeps the button's level busy until it ends.</summary>
+/// <summary>The button of every screen: a guarded, sounding click that keeps its level busy until its work ends.</summary>
 public partial class CommonButton : Selectable, IPointerClickReceiver
 {
     /// <summary>For each level, whether a click of that level is still running.</summary>

@@ -1,6 +1,6 @@
 namespace Jex;
 
-/// <summary>Gives a slider's handle another sprite when the slider is full, and carries its settings for the game logic.</summary>
+/// <summary>Gives a slider's handle another sprite when it is full, and carries settings for the game logic.</summary>
 public class SliderToolkit : Component
 {
     public Slider? Slider;

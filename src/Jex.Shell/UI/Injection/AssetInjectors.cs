@@ -50,5 +50,7 @@ public class PrefabInjector : ComponentRef<Transform, Template>
 
     // Variable lists hold a template by its root object.
     private static SceneObject? PrototypeIn(IAssetProvider provider, string key) =>
-        provider is VariableList or VariableListPreset ? provider.GetAsset<SceneObject>(key) : provider.GetAsset<Template>(key)?.Root;
+        provider is VariableList or VariableListPreset
+            ? provider.GetAsset<SceneObject>(key)
+            : provider.GetAsset<Template>(key)?.Root;
 }

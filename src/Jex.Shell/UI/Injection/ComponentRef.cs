@@ -49,5 +49,6 @@ public abstract class ComponentRef<T1, T2> : ComponentRef
     protected IAssetProvider ProviderIn(AssetProviderDb? db) =>
         Require(db).GetAssetProvider(AssetProviderId) ?? throw new Exception("错误的Provider " + AssetProviderId);
 
-    private AssetProviderDb Require(AssetProviderDb? db) => db ?? throw new Exception($"Component:{Component.Name} AssetProviderDb 缺失");
+    private AssetProviderDb Require(AssetProviderDb? db) =>
+        db ?? throw new Exception($"Component:{Component.Name} AssetProviderDb 缺失");
 }

@@ -26,7 +26,8 @@ public partial class JexEventSystem
                 list.Clear();
         }
 
-        public override string ToString() => string.Concat(_dic.Select(pair => $"{pair.Key.Name}: count {pair.Value.Count}\n{pair.Value}"));
+        public override string ToString() =>
+            string.Concat(_dic.Select(pair => $"{pair.Key.Name}: count {pair.Value.Count}\n{pair.Value}"));
     }
 
     /// <summary>The objects listed for one event type.</summary>

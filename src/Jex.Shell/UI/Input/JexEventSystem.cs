@@ -84,7 +84,8 @@ public partial class JexEventSystem : UiEventSystem
             list.Remove(go);
     }
 
-    public bool TryAddButtonToInstanceList(CommonButton? btn, ListType type) => TryAddToInstanceList<CommonButton>(btn?.SceneObject, type);
+    public bool TryAddButtonToInstanceList(CommonButton? btn, ListType type) =>
+        TryAddToInstanceList<CommonButton>(btn?.SceneObject, type);
 
     public void RemoveButtonFromInstanceList(CommonButton? btn, ListType type) =>
         RemoveFromInstanceList<CommonButton>(btn?.SceneObject, type);
@@ -145,7 +146,8 @@ public partial class JexEventSystem : UiEventSystem
         }
 
         // The wall clock also counts time in the background, when no frames run.
-        var wasLong = stillDelta > StillBreakThreshold * 60.0 || (App.Now - stillTimeSign.Value).TotalMinutes > StillBreakThreshold;
+        var wasLong = stillDelta > StillBreakThreshold * 60.0
+            || (App.Now - stillTimeSign.Value).TotalMinutes > StillBreakThreshold;
         stillDelta = 0;
         stillTimeSign = App.Now;
         if (wasLong)

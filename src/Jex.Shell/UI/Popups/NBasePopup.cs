@@ -170,7 +170,8 @@ public abstract class NBasePopup
     /// <summary>A component that the popup's root cannot do without.</summary>
     protected T Required<T>()
         where T : Component =>
-        SceneObject.GetComponent<T>() ?? throw new InvalidOperationException($"The popup {SceneObject.Name} has no {typeof(T).Name}.");
+        SceneObject.GetComponent<T>()
+            ?? throw new InvalidOperationException($"The popup {SceneObject.Name} has no {typeof(T).Name}.");
 
     private static void CancelCallback(object? owner)
     {

@@ -18,7 +18,7 @@ public class SysPopup
         Instance.sysPopupObj.Canvas.Camera = BaseCameraMgr.Instance?.TopCamera;
     }
 
-    /// <summary>Gives 1 when the confirm button closed the dialog, else 2. Requests made while it is open share the answer.</summary>
+    /// <summary>Gives 1 when the confirm button closed the dialog, else 2. Overlapping requests share the answer.</summary>
     public virtual async Task<byte> ShowAsync(Request request, CancellationToken token = default) =>
         await sysPopupObj.OpenSysPop(request, token) == PopupResult.Confirm ? (byte)1 : (byte)2;
 

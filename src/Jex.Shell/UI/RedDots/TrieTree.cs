@@ -90,5 +90,6 @@ public class TrieTree
         root.Children.Clear();
     }
 
-    private TrieNode AddChild(TrieNode parent, string key) => AllNodes[key] = parent.Children[key] = new TrieNode(key) { Parent = parent };
+    private TrieNode AddChild(TrieNode parent, string key) =>
+        AllNodes[key] = parent.Children[key] = new TrieNode(key) { Parent = parent };
 }

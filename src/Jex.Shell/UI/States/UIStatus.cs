@@ -1,6 +1,6 @@
 namespace Jex;
 
-/// <summary>The look a widget shows. The names are also animator triggers and, in lower case, suffixes of variable keys.</summary>
+/// <summary>A widget's look. The names are also animator triggers and, in lower case, suffixes of variable keys.</summary>
 public enum UIStatus
 {
     Normal,

@@ -1,6 +1,6 @@
 namespace Jex;
 
-/// <summary>Forwards one kind of UI event to the callback that the object's <see cref="EventCenter"/> holds for this class.</summary>
+/// <summary>Forwards one kind of UI event to this class's callback in the object's <see cref="EventCenter"/>.</summary>
 public class EventHandler : Component
 {
     private EventCenter? center;
