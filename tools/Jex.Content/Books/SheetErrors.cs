@@ -15,7 +15,7 @@ internal sealed partial class SheetErrors : IDisposable
         EngineLog.Sink = Collect;
     }
 
-    [GeneratedRegex(@"\A(?<message>.*)\n(?<place>[^\n]*?)<color=#ff0000ff>.*\n<b>(?<file>[^\n]*)</b>  : (?<line>\d+)", RegexOptions.Singleline)]
+    [GeneratedRegex(@"(?s)\A(?<message>.*)\n(?<place>[^\n]*?)<color=#ff0000ff>(?<cells>.*)\n<b>(?<file>.*)</b>  : (?<line>\d+)")]
     private static partial Regex RowError { get; }
 
     /// <summary>Colour tags, and the stack traces that some messages end in.</summary>
@@ -49,6 +49,7 @@ internal sealed partial class SheetErrors : IDisposable
         }
         var place = row["place"].Value.Trim();
         var macroTrail = place.Contains("-> MACRO") ? $" ({place})" : "";
-        errors.Add($"{row["file"]}:{row["line"]}: {Plain(row["message"].Value)}{macroTrail}");
+        var cells = Plain(row["cells"].Value).Split('\t', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
+        errors.Add($"{row["file"]}:{row["line"]}: {Plain(row["message"].Value)}{macroTrail} [{string.Join(" | ", cells)}]");
     }
 }
