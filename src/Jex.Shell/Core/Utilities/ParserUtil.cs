@@ -5,22 +5,14 @@ namespace Vorla;
 /// <summary>Finds tags of the form &lt;name&gt; and &lt;name=value&gt; in a text.</summary>
 public static class ParserUtil
 {
-    /// <summary>The index of the tag's closing bracket if a tag starts here and the callback takes it; else the index given.</summary>
-    public static int ParseTag(string text, int index, Func<string, string, bool> callbackParseTag)
-    {
-        if (text[index] != '<' || text.IndexOf('>', index + 1) is var end && end < 0)
-            return index;
+    /// <summary>
+    /// The index of the tag's closing bracket if a tag starts here and the callback takes it; else the index given.
+    /// The value is everything after the first '=', so it may be a comparison.
+    /// </summary>
+    public static int ParseTag(string text, int index, Func<string, string, bool> callbackParseTag) =>
+        ParseTag(text, index, maxPieces: 2, callbackParseTag);
 
-        // Three ranges are enough to tell one or two pieces from more.
-        Span<Range> pieces = stackalloc Range[3];
-        var inside = text.AsSpan(index + 1, end - index - 1).Trim('=');
-        var count = inside.Split(pieces, '=', StringSplitOptions.RemoveEmptyEntries);
-        if (count is not (1 or 2))
-            return index;
-        return callbackParseTag(inside[pieces[0]].ToString(), count == 2 ? inside[pieces[1]].ToString() : "") ? end : index;
-    }
-
-    /// <summary>The text without the tags that the callback takes.</summary>
+    /// <summary>The text without the tags that the callback takes. Here a second '=' means that it is no tag.</summary>
     public static string ParseTagTextToString(string text, Func<string, string, bool> callbackTagParse)
     {
         if (string.IsNullOrEmpty(text))
@@ -29,11 +21,24 @@ public static class ParserUtil
         var result = new StringBuilder(text.Length);
         for (var index = 0; index < text.Length; index++)
         {
-            var end = ParseTag(text, index, callbackTagParse);
+            var end = ParseTag(text, index, maxPieces: 3, callbackTagParse);
             if (end == index)
                 result.Append(text[index]);
             index = end;
         }
         return result.ToString();
+    }
+
+    private static int ParseTag(string text, int index, int maxPieces, Func<string, string, bool> callback)
+    {
+        if (text[index] != '<' || text.IndexOf('>', index + 1) is var end && end < 0)
+            return index;
+
+        Span<Range> pieces = stackalloc Range[maxPieces];
+        var inside = text.AsSpan(index + 1, end - index - 1).Trim('=');
+        var count = inside.Split(pieces, '=', StringSplitOptions.RemoveEmptyEntries);
+        if (count is not (1 or 2))
+            return index;
+        return callback(inside[pieces[0]].ToString(), count == 2 ? inside[pieces[1]].ToString() : "") ? end : index;
     }
 }
