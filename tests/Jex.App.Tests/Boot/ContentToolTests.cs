@@ -1,0 +1,71 @@
+using System.Diagnostics;
+
+namespace Jex.App.Tests;
+
+public sealed class ContentToolTests : IDisposable
+{
+    private readonly TempFolder folder = new();
+
+    public void Dispose() => folder.Dispose();
+
+    [Fact]
+    public void Play_serves_the_game_to_the_app_passes_options_on_and_ends_with_it()
+    {
+        if (OperatingSystem.IsWindows())
+            return;
+        folder.Write("game/a.txt", "a");
+        string app = folder.Write("app", "#!/bin/sh\necho \"options $3 $4\"\ngrep VerUpdateUrl \"$2\"/Streaming/GameSetting/*\nexit 7\n");
+        File.SetUnixFileMode(app, UnixFileMode.UserRead | UnixFileMode.UserExecute);
+
+        var (exitCode, output) = Run(
+            "play", "--game", folder.PathOf("game"), "--module", PublishedGame.SampleModule, "--app", app,
+            "--", "--size", "640x360", "--shipped", Repository.Shipped);
+
+        Assert.Equal(7, exitCode);
+        Assert.Contains("options --size 640x360", output);
+        string url = output.Split(" for ")[1].Split(';')[0];
+        Assert.Contains($"\"{url}/version.json\"", output);
+    }
+
+    [Theory]
+    [InlineData("{ \"tag\": {} }", "http://127.0.0.1:1", "game.json")]
+    [InlineData("{}", "127.0.0.1", "not an http or https address")]
+    public void Publish_refuses_bad_input_with_one_line(string description, string url, string complaint)
+    {
+        folder.Write("game/game.json", description);
+
+        var (exitCode, output) = Run(
+            "publish", "--game", folder.PathOf("game"), "--module", PublishedGame.SampleModule, "--out", folder.PathOf("root"),
+            "--url", url);
+
+        Assert.Equal(1, exitCode);
+        Assert.Contains(complaint, Assert.Single(output.Trim().Split('\n')));
+        Assert.False(Directory.Exists(folder.PathOf("root")));
+    }
+
+    [Fact]
+    public async Task The_server_gives_the_roots_files_and_nothing_beside_it()
+    {
+        folder.Write("root/1/x.asset", "inside");
+        folder.Write("secret", "outside");
+        using var server = Content.ContentServer.Start(folder.PathOf("root"));
+        using var inside = WebRequest.Get(server.Url + "/1/x.asset");
+        using var outside = WebRequest.Get(server.Url + "/..%2Fsecret");
+
+        await Task.WhenAll(inside.SendAsync(), outside.SendAsync());
+
+        Assert.Equal(("inside", 404), (inside.Text, outside.StatusCode));
+    }
+
+    private static (int ExitCode, string Output) Run(params string[] arguments)
+    {
+        using var tool = Process.Start(new ProcessStartInfo("dotnet", [Repository.Output("Jex.Content", "Jex.Content.dll"), .. arguments])
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+        })!;
+        string output = tool.StandardOutput.ReadToEnd() + tool.StandardError.ReadToEnd();
+        tool.WaitForExit();
+        return (tool.ExitCode, output);
+    }
+}
