@@ -28,6 +28,11 @@ public class GameStarter : Component
     protected override void OnCreate()
     {
         Instance = this;
+
+        // The hidden objects that exist from the moment the app loads.
+        AudioFileManager.Init();
+        RedDotManager.CheckInit();
+
         procedureFsm = new(
             new GameProcedureData(),
             new InitGame(), new SplashSwitch(), new VersionUpdate(), new YooAssetState(), new HotfixLoader(), new GamePlaying(),
