@@ -38,6 +38,7 @@ internal static class DesktopApp
         return new AppSettings(data.FullName, arguments.GetRequiredValue(options.Shipped).FullName)
         {
             Platform = arguments.GetValue(options.Platform),
+            ProjectPath = arguments.GetRequiredValue(options.Project).FullName,
             LinkOpener = Window.OpenLink,
         };
     }

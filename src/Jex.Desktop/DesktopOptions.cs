@@ -8,7 +8,8 @@ internal sealed class DesktopOptions
 {
     private const int LargestSide = 8192;
 
-    public DesktopOptions() => Command = new RootCommand("Runs the game client in a window.") { Data, Shipped, Size, Scene, Platform };
+    public DesktopOptions() =>
+        Command = new RootCommand("Runs the game client in a window.") { Data, Shipped, Size, Scene, Project, Platform };
 
     public RootCommand Command { get; }
 
@@ -47,6 +48,13 @@ internal sealed class DesktopOptions
     {
         Description = "The kind of device that the app takes itself to be on.",
         DefaultValueFactory = _ => PlatformKind.Desktop,
+    };
+
+    public Option<DirectoryInfo> Project { get; } = new("--project")
+    {
+        Description = "The project data folder, beside which the development tools find their files.",
+        HelpName = "DIR",
+        DefaultValueFactory = _ => new DirectoryInfo("project/Assets"),
     };
 
     private static WindowSize ParseSize(ArgumentResult argument)

@@ -11,6 +11,9 @@ public static partial class App
     /// <summary>The shipped files that are read as they are, rather than as resources.</summary>
     public static string StreamingPath => Path.Combine(ShippedPath, "Streaming");
 
+    /// <summary>The project data folder, as a full path joined by '/' with none at its end.</summary>
+    public static string ProjectPath => Path.GetFullPath(Settings.ProjectPath).Replace('\\', '/').TrimEnd('/');
+
     public static PlatformKind Platform => Settings.Platform;
     public static bool IsDevelopmentBuild => Settings.IsDevelopmentBuild;
 

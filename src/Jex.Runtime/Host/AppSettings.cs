@@ -8,6 +8,9 @@ public enum PlatformKind { Desktop, Android, IOS }
 /// <param name="ShippedPath">The folder of the files that come with the app.</param>
 public sealed record AppSettings(string DataPath, string ShippedPath)
 {
+    /// <summary>The makers' project data folder, beside which the development tools look for their files.</summary>
+    public string ProjectPath { get; init; } = "project/Assets";
+
     public PlatformKind Platform { get; init; }
     public bool IsDevelopmentBuild { get; init; }
     public TimeProvider WallClock { get; init; } = TimeProvider.System;

@@ -17,6 +17,15 @@ public class UiEventSystem : Component
 
     public SceneObject? Selected { get => field.Exists() ? field : null; private set; }
 
+    /// <summary>Whether the current system finds any part of a canvas under the screen point.</summary>
+    /// <param name="hits">A list to work in.</param>
+    public static bool IsOverUi(Vector2 screenPoint, List<PointerHit> hits)
+    {
+        hits.Clear();
+        Current?.RaycastAll(screenPoint, hits);
+        return hits.Exists(static hit => hit.IsUi);
+    }
+
     /// <summary>Moves the selection, telling both objects. A receiver of those two events cannot move it again.</summary>
     public void Select(SceneObject? target)
     {
