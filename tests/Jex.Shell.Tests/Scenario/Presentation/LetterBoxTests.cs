@@ -12,8 +12,8 @@ public sealed class LetterBoxTests
         using var world = new TestWorld();
         var root = world.Spawn($$"""
             children:
-              - { name: Eye, components: [Camera, { LetterBoxCamera: { isFlexible: true, maxWidth: {{maxWidth}} } }] }
-              - { name: Board, components: [{ UiCanvas: { mode: World, camera: ../Eye } }, UguiLetterBoxCanvasScaler] }
+            - { name: Eye, components: [Camera, { LetterBoxCamera: { isFlexible: true, maxWidth: {{maxWidth}} } }] }
+            - { name: Board, components: [{ UiCanvas: { mode: World, camera: ../Eye } }, UguiLetterBoxCanvasScaler] }
             """);
         world.Step();
 

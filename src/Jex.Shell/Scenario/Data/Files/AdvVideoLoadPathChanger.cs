@@ -10,14 +10,16 @@ public class AdvVideoLoadPathChanger : Component
     protected override void OnCreate()
     {
         // In one template with the file table, this may be created before the table has made itself current.
-        var table = AssetFileManager.GetInstance() ?? Transform.Root.GetComponentInChildren<AssetFileManager>(includeInactive: true);
+        var table = AssetFileManager.GetInstance()
+            ?? Transform.Root.GetComponentInChildren<AssetFileManager>(includeInactive: true);
         installedIn = table?.CustomLoadManager;
         installedIn?.OnFindAsset += FindAsset;
     }
 
     protected override void OnDestroy() => installedIn?.OnFindAsset -= FindAsset;
 
-    private void FindAsset(AssetFileManager manager, AssetFileInfo info, IAssetFileSettingData? settingData, ref AssetFileBase? file)
+    private void FindAsset(
+        AssetFileManager manager, AssetFileInfo info, IAssetFileSettingData? settingData, ref AssetFileBase? file)
     {
         if (info.FileType == AssetFileType.AnyObject && AdvLocalVideoFile.VideoName(settingData) is not null)
             file = new AdvLocalVideoFile(this, manager, info, settingData);

@@ -87,7 +87,8 @@ public class AssetFileManager : Component
 
     public AssetFileBase? FindFromSoundKey(string path, string? key) => string.IsNullOrEmpty(key)
         ? null
-        : FindByPath(path) ?? fileTbl.Values.FirstOrDefault(file => (file.SettingData as IAssetFileSoundSettingDataKey)?.Key == key);
+        : FindByPath(path)
+            ?? fileTbl.Values.FirstOrDefault(file => (file.SettingData as IAssetFileSoundSettingDataKey)?.Key == key);
 
     /// <summary>Has the loaders fetch the marked files, waits for both, and takes the objects into their records.</summary>
     public async Task LoadAssets(CancellationToken token)

@@ -3,7 +3,8 @@ namespace Vorla;
 /// <summary>A file whose object is part of the scene, and so is always loaded.</summary>
 public class StaticAssetFile : AssetFileBase
 {
-    public StaticAssetFile(StaticAsset asset, AssetFileManager? manager, AssetFileInfo fileInfo, IAssetFileSettingData? settingData)
+    public StaticAssetFile(
+        StaticAsset asset, AssetFileManager? manager, AssetFileInfo fileInfo, IAssetFileSettingData? settingData)
         : base(manager, fileInfo, settingData)
     {
         Asset = asset;

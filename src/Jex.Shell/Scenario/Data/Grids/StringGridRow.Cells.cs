@@ -28,7 +28,8 @@ public partial class StringGridRow
 
     public T ParseCellOptional<T>(string column, T defaultValue) => TryParseCell<T>(column, out var value) ? value : defaultValue;
 
-    public T ParseCellOptional<T>(AdvColumnName column, T defaultValue) => ParseCellOptional(column.QuickToString(), defaultValue);
+    public T ParseCellOptional<T>(AdvColumnName column, T defaultValue) =>
+        ParseCellOptional(column.QuickToString(), defaultValue);
 
     public bool TryParseCell<T>(string column, [MaybeNullWhen(false)] out T value) => TryParseCell(IndexOf(column), out value);
 

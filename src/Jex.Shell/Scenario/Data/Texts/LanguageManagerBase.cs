@@ -67,7 +67,9 @@ public abstract class LanguageManagerBase : Asset
 
     public void OverwriteData(StringGrid grid) => Data.OverwriteData(grid);
 
-    /// <summary>The key's text; a key that no sheet holds is logged under <paramref name="sheetName"/> and stands for it.</summary>
+    /// <summary>
+    /// The key's text; a key that no sheet holds is logged under <paramref name="sheetName"/> and stands for it.
+    /// </summary>
     public string LocalizeText(string sheetName, string key)
     {
         if (!Data.ContainsKey(key))

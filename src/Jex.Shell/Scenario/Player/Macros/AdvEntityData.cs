@@ -52,7 +52,8 @@ public class AdvEntityData(AvgEntityData data)
         if (command.EntityData is not { } entity)
             return command;
         var source = command.RowData;
-        var row = new StringGridRow(source.Grid, source.RowIndex) { DebugIndex = source.DebugIndex, DebugInfo = source.DebugInfo };
+        var row =
+            new StringGridRow(source.Grid, source.RowIndex) { DebugIndex = source.DebugIndex, DebugInfo = source.DebugInfo };
         row.InitFromStringArray(entity.CreateCommandStrings(engine.Param.GetParameter));
 
         var created = AdvCommandParser.CreateCommand(command.Id, row, engine.DataManager.SettingDataManager) ?? command;

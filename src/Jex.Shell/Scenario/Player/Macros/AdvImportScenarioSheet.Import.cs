@@ -31,7 +31,8 @@ public partial class AdvImportScenarioSheet
     private void Import(StringGridRow row, AdvParamManager defaults)
     {
         var cells = row.Strings;
-        if (AdvEntityData.ContainsEntitySimple(row) && AdvEntityData.TryCreateEntityStrings(row, defaults.GetParameter, out cells))
+        if (AdvEntityData.ContainsEntitySimple(row)
+            && AdvEntityData.TryCreateEntityStrings(row, defaults.GetParameter, out cells))
         {
             var entity = new AdvEntityData(row.Strings);
             entityDataList.Add(entity);

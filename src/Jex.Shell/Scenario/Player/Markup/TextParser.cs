@@ -97,7 +97,8 @@ public class TextParser : TextParserBase
     {
         if (CallbackCalcExpression is not { } calculate)
         {
-            AddErrorMsg(LanguageErrorMsg.LocalizeTextFormat(Vorla.ErrorMsg.TextCallbackCalcExpression, string.Join(':', expressions)));
+            AddErrorMsg(
+                LanguageErrorMsg.LocalizeTextFormat(Vorla.ErrorMsg.TextCallbackCalcExpression, string.Join(':', expressions)));
             return "";
         }
         var values = Array.ConvertAll(expressions, exp => Evaluate(calculate, exp));

@@ -41,7 +41,9 @@ public abstract class TextParserBase(string? text)
             letters[i] = characters[i].Char;
     });
 
-    /// <summary>Parses the text. A failure ends the parse, keeps the characters so far and goes to <see cref="ErrorMsg"/>.</summary>
+    /// <summary>
+    /// Parses the text. A failure ends the parse, keeps the characters so far and goes to <see cref="ErrorMsg"/>.
+    /// </summary>
     protected virtual void Parse()
     {
         try

@@ -178,7 +178,9 @@ public partial class AdvParamManager : AdvSettingBase
         TryGetParamTbl(sheet, index, out var entry) ? entry.Tbl.GetValueOrDefault(name) : null;
 
     private AdvParamData? FindAssignable(string key, object? value) =>
-        TryGetParamData(key, out var data) && data.SaveFileType != AdvParamData.FileType.Const && data.CanHold(value) ? data : null;
+        TryGetParamData(key, out var data) && data.SaveFileType != AdvParamData.FileType.Const && data.CanHold(value)
+            ? data
+            : null;
 
     private IEnumerable<(string Sheet, string Index, AdvParamData Data)> All() =>
         from table in StructTbl

@@ -63,7 +63,8 @@ public class AdvGraphicGroup
 
     public AdvGraphicLayer? FindLayerOrDefault(string? name) => FindLayer(name) ?? DefaultLayer;
 
-    public AdvGraphicLayer? FindLayerFromObjectName(string name) => LayersDic.Values.FirstOrDefault(layer => layer.Contains(name));
+    public AdvGraphicLayer? FindLayerFromObjectName(string name) =>
+        LayersDic.Values.FirstOrDefault(layer => layer.Contains(name));
 
     public AdvGraphicObject? FindObject(string name) => FindLayerFromObjectName(name)?.Find(name);
 

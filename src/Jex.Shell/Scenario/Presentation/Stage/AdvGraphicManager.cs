@@ -43,7 +43,8 @@ public class AdvGraphicManager : Component
 
     //+AdvVideoManager public AdvVideoManager VideoManager => Companion(ref videoManager, "VideoManager");
 
-    public AdvGraphicRenderTextureManager RenderTextureManager => Companion(ref renderTextureManager, "GraphicRenderTextureManager");
+    public AdvGraphicRenderTextureManager RenderTextureManager =>
+        Companion(ref renderTextureManager, "GraphicRenderTextureManager");
 
     private IEnumerable<AdvGraphicLayer> AllLayers => Groups.Values.SelectMany(group => group.LayersDic.Values);
 

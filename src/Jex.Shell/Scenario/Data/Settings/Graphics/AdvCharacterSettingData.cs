@@ -92,7 +92,8 @@ public class AdvCharacterSettingData : AdvSettingDictinoayItemBase
                 IconSubFileName = row.ParseCellOptional(AdvColumnName.IconSubFileName, "");
                 IconType = IconSubFileName.Length > 0 ? Type.DicingPattern : Type.IconImage;
             }
-            else if (!row.IsEmptyCell(AdvColumnName.IconRect) && GraphicCells.TryParseRect(row, AdvColumnName.IconRect, out var rect))
+            else if (!row.IsEmptyCell(AdvColumnName.IconRect)
+                && GraphicCells.TryParseRect(row, AdvColumnName.IconRect, out var rect))
             {
                 IconType = Type.RectImage;
                 IconRect = rect;

@@ -16,7 +16,8 @@ public class AdvCommandCharacter : AdvCommandGraphicBase
         fadeTime = ParseFadeTime();
         hasParameters = HasValueTag(AdvColumnName.Arg1) || HasValueTag(AdvColumnName.Arg2);
         if (characterInfo?.AvgName is { Length: > 0 } avgName)
-            AddLoadFile(FilePathUtil.Combine(dataManager.BootSetting.ResourceDir, AvatarPath(avgName)), new AdvCommandSetting(this));
+            AddLoadFile(
+                FilePathUtil.Combine(dataManager.BootSetting.ResourceDir, AvatarPath(avgName)), new AdvCommandSetting(this));
     }
 
     public override string[]? GetExtraCommandIdArray(AdvCommand? next) =>

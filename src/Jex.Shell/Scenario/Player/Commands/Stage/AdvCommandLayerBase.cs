@@ -33,7 +33,8 @@ public class AdvCommandLayerOff : AdvCommandLayerBase
     public AdvCommandLayerOff(StringGridRow row, AdvSettingDataManager dataManager) : base(row, dataManager) =>
         fadeTime = ParseFadeTime();
 
-    protected override void Apply(AdvGraphicLayer layer, AdvEngine engine) => layer.FadeOutAll(engine.Page.ToSkippedTime(fadeTime));
+    protected override void Apply(AdvGraphicLayer layer, AdvEngine engine) =>
+        layer.FadeOutAll(engine.Page.ToSkippedTime(fadeTime));
 }
 
 /// <summary>Puts a layer back where it started.</summary>

@@ -20,5 +20,6 @@ public class AdvCommandParticle : AdvCommandGraphicBase
         graphicOperaitonArg = new AdvGraphicOperaitonArg(this, graphic, 0);
     }
 
-    public override void DoCommand(AdvEngine engine) => Place(engine.GraphicManager.DrawObject(layerName, label, graphicOperaitonArg));
+    public override void DoCommand(AdvEngine engine) =>
+        Place(engine.GraphicManager.DrawObject(layerName, label, graphicOperaitonArg));
 }

@@ -1,6 +1,8 @@
 namespace Vorla;
 
-/// <summary>Switches the automatic sorting of skeletal characters. It acts when its sheet is loaded, not when it is reached.</summary>
+/// <summary>
+/// Switches the automatic sorting of skeletal characters. It acts when its sheet is loaded, not when it is reached.
+/// </summary>
 public class AdvCommandSas : AdvCommand
 {
     public AdvCommandSas(StringGridRow row) : base(row)

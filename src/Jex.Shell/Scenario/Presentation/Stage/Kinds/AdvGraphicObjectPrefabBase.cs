@@ -92,7 +92,9 @@ public abstract partial class AdvGraphicObjectPrefabBase : AdvGraphicBase
             animator?.Play(state, progress);
     }
 
-    /// <summary>Puts a copy of the record's template under a part in place of the old one; none when the file is no template.</summary>
+    /// <summary>
+    /// Puts a copy of the record's template under a part in place of the old one; none when the file is no template.
+    /// </summary>
     internal static SceneObject? ReplaceInstance(AdvGraphicBase part, SceneObject? old, AdvGraphicInfo graphic)
     {
         old?.DestroyNow();
@@ -110,7 +112,9 @@ public abstract partial class AdvGraphicObjectPrefabBase : AdvGraphicBase
     /// <summary>Runs once a new copy is in place.</summary>
     protected abstract void ChangeResourceOnDrawSub(AdvGraphicInfo graphic);
 
-    /// <summary>The copy's renderers, moved into the layer's place in the drawing order. They are no part of its canvas.</summary>
+    /// <summary>
+    /// The copy's renderers, moved into the layer's place in the drawing order. They are no part of its canvas.
+    /// </summary>
     protected Renderer[] SortIntoLayer()
     {
         var renderers = GetComponentsInChildren<Renderer>(includeInactive: true);

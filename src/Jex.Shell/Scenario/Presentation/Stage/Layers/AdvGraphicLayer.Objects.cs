@@ -11,7 +11,9 @@ public abstract partial class AdvGraphicLayer
         HasRecord(name, graphic) ? Find(name) ?? CreateObject(name, graphic) : null;
 
     public AdvGraphicObject? GetManpuObjectCreateIfMissing(string name, AdvGraphicInfo? graphic) =>
-        HasRecord(name, graphic) ? ManpuCurrentGraphics.GetValueOrDefault(name).OrNull() ?? CreateManpuObject(name, graphic) : null;
+        HasRecord(name, graphic)
+            ? ManpuCurrentGraphics.GetValueOrDefault(name).OrNull() ?? CreateManpuObject(name, graphic)
+            : null;
 
     /// <summary>Writes the layer's objects. Captures and movies have no record to restore them from, and are left out.</summary>
     public virtual void Write(BinaryWriter writer)
