@@ -27,7 +27,8 @@ public sealed class BookStepTests : IDisposable
         Assert.Equal(["Tables/Prices.tsv", "Tale/Settings.bytes", "Tale/Story.bytes"], draft.Locations);
         Assert.Equal(["Param", "Texture"], Book(draft, "Tale/Settings.bytes").GridList.Select(grid => grid.SheetName));
         var main = Assert.Single(Book(draft, "Tale/Story.bytes").ImportGridList);
-        Assert.Equal(["Bgroom", "Here we are.", "Hello, Mio.", "Confetti"], main.Rows.Skip(1).Select(row => row.GetContentValue()));
+        Assert.Equal(
+            ["Bgroom", "Here we are.", "Hello, Mio.", "Confetti"], main.Rows.Skip(1).Select(row => row.GetContentValue()));
         Assert.Contains("Hello, &hero.", main.SheetData.EntityDataList[main.GetEntityIndex(3)].OriginalStrings);
     }
 
@@ -55,7 +56,8 @@ public sealed class BookStepTests : IDisposable
         return VorlaAvgStoryData.Parse(location, bytes.ToArray());
     }
 
-    private void Sheet(string name, params string[] rows) => game.Write($"Tale/{name}.tsv", string.Join('\n', rows).Replace('|', '\t'));
+    private void Sheet(string name, params string[] rows) =>
+        game.Write($"Tale/{name}.tsv", string.Join('\n', rows).Replace('|', '\t'));
 
     private PackageDraft Import()
     {

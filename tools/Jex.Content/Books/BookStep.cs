@@ -2,7 +2,9 @@ using Google.Protobuf;
 
 namespace Jex.Content;
 
-/// <summary>Replaces each folder of story sheets by its two books, and refuses sheets that the engine would log errors for.</summary>
+/// <summary>
+/// Replaces each folder of story sheets by its two books, and refuses sheets that the engine would log errors for.
+/// </summary>
 public sealed class BookStep : IContentStep
 {
     public const string SettingBookName = "Settings.bytes";

@@ -1,11 +1,14 @@
 namespace Jex.Content;
 
-/// <summary>Builds the commands of imported sheets as a boot would, so that their errors are logged with the writer's lines.</summary>
+/// <summary>
+/// Builds the commands of imported sheets as a boot would, so that their errors are logged with the writer's lines.
+/// </summary>
 internal static class ScenarioCheck
 {
     public static void Run(List<AdvImportScenarioSheet> sheets, AdvSettingDataManager settings, string[] customCommands)
     {
-        var outer = (AdvCommand.IsEditorErrorCheck, TextParser.CallbackCalcExpression, AdvCommandParser.OnCreateCustomCommandFromID);
+        var outer =
+            (AdvCommand.IsEditorErrorCheck, TextParser.CallbackCalcExpression, AdvCommandParser.OnCreateCustomCommandFromID);
         AdvCommand.IsEditorErrorCheck = true;
         TextParser.CallbackCalcExpression = settings.DefaultParam.CalcExpressionNotSetParam;
         AdvCommandParser.OnCreateCustomCommandFromID = AcceptCustom;
@@ -16,7 +19,8 @@ internal static class ScenarioCheck
         }
         finally
         {
-            (AdvCommand.IsEditorErrorCheck, TextParser.CallbackCalcExpression, AdvCommandParser.OnCreateCustomCommandFromID) = outer;
+            (AdvCommand.IsEditorErrorCheck, TextParser.CallbackCalcExpression, AdvCommandParser.OnCreateCustomCommandFromID) =
+                outer;
         }
 
         void AcceptCustom(string? id, StringGridRow row, AdvSettingDataManager dataManager, ref AdvCommand? command) =>

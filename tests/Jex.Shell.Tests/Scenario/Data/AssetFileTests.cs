@@ -51,7 +51,8 @@ public sealed class AssetFileTests : IDisposable
         Assert.Equal((Texture.White, false), (file.Texture, file.IsLoadError));
 
         table.GetObject = null;
-        (table.DummyFiles.isEnable, table.DummyFiles.outputErrorLog, table.DummyFiles.texture) = (true, false, Texture.Transparent);
+        (table.DummyFiles.isEnable, table.DummyFiles.outputErrorLog, table.DummyFiles.texture) =
+            (true, false, Texture.Transparent);
         table.LoadChangeAssets([file]);
         Assert.Equal((Texture.Transparent, true, 2), (file.Texture, file.IsLoadEnd, world.Errors.Count));
     }
@@ -85,7 +86,8 @@ public sealed class AssetFileTests : IDisposable
     {
         world.Spawn("components: [{ AdvVideoLoadPathChanger: { rootPath: Local } }]");
 
-        var textures = Tables.Boot(Tables.Grid("Texture", "Label|Type|FileName|FileType", "v|Bg|sea.mp4|Video", "p|Bg|sea.png|Video"));
+        var textures =
+            Tables.Boot(Tables.Grid("Texture", "Label|Type|FileName|FileType", "v|Bg|sea.mp4|Video", "p|Bg|sea.png|Video"));
 
         Assert.Equal(
             ["Local/sea.mp4", "StoryAssets/Texture/BG/sea.png"],

@@ -15,7 +15,8 @@ public sealed class LanguageTests : IDisposable
         {
             languages.CurrentLanguage = language;
             Assert.All(Enum.GetValues<SystemText>(), key => Assert.NotEmpty(LanguageSystemText.LocalizeText(key)));
-            Assert.All(Enum.GetValues<ErrorMsg>(), key => Assert.Matches("[.。]$", LanguageErrorMsg.LocalizeTextFormat(key, 1, 2)));
+            Assert.All(
+                Enum.GetValues<ErrorMsg>(), key => Assert.Matches("[.。]$", LanguageErrorMsg.LocalizeTextFormat(key, 1, 2)));
         }
         Assert.Contains("mauve", Assert.Throws<FormatException>(() => ColorUtil.ParseColor("mauve")).Message);
         Assert.Equal(3, languages.Languages.Count);

@@ -22,12 +22,14 @@ public sealed class SettingTableTests : IDisposable
             "Rig|idle||rig|Spine")).CharacterSetting;
 
         var first = characters.GetCharacterData("Alice", "")!;
-        Assert.Equal(["AaResources/a/b.png", "AaResources/second.jpg"], first.Graphic.InfoList.Select(info => info.File!.FileName));
+        Assert.Equal(
+            ["AaResources/a/b.png", "AaResources/second.jpg"], first.Graphic.InfoList.Select(info => info.File!.FileName));
         Assert.Equal("Miss A", characters.GetCharacterData("Alice", "smile")!.NameText);
         Assert.Null(characters.GetCharacterData("Alice", "angry"));
         var rig = characters.GetCharacterData("Rig", "wave")!.Graphic.Main!.File!;
         Assert.Equal(("rig", AssetFileType.Spine), (rig.FileName, rig.FileType));
-        Assert.Equal(["Not Found Chacter Name", "IconRect. Array size is not 4", "Alice,smile  is already contains"], world.Headlines());
+        Assert.Equal(
+            ["Not Found Chacter Name", "IconRect. Array size is not 4", "Alice,smile  is already contains"], world.Headlines());
     }
 
     [Fact]
@@ -54,7 +56,8 @@ public sealed class SettingTableTests : IDisposable
 
         var (room, star) = (textures.LabelToGraphic("room")!.Main!, textures.LabelToGraphic("star")!.Main!);
         Assert.Equal(("StoryAssets/Texture/BG/room.jpg", new(0.5f, 0), new(2)), (room.File!.FileName, room.Pivot, room.Scale));
-        Assert.Equal(("StoryAssets/Texture/Sprite/star.png", new(0.25f, 1), new(1, 3, 1)), (star.File!.FileName, star.Pivot, star.Scale));
+        Assert.Equal(
+            ("StoryAssets/Texture/Sprite/star.png", new(0.25f, 1), new(1, 3, 1)), (star.File!.FileName, star.Pivot, star.Scale));
         Assert.Equal([2, 1], textures.CreateCgGalleryList(null).Select(entry => entry.DataList.Count));
         Assert.Single(textures.CreateCgGalleryList(null, "Autumn"));
         Assert.Equal(["Spring", "Autumn"], textures.CreateCgGalleryCategoryList());
@@ -71,7 +74,8 @@ public sealed class SettingTableTests : IDisposable
             "Edge|Character|1||40|200",
             "Placed|Dummy")).LayerSetting;
 
-        Assert.Equal(["Chara", "Edge", "Placed", "Bg Default", "CriMovies Default", "Sprite Default"], layers.List.Select(l => l.Name));
+        Assert.Equal(
+            ["Chara", "Edge", "Placed", "Bg Default", "CriMovies Default", "Sprite Default"], layers.List.Select(l => l.Name));
         var chara = layers.FindDefaultLayer(LayerType.Character)!;
         Assert.Equal(("Chara", -2f, (60f, 1140f)), (chara.Name, chara.Z, chara.Horizontal.Resolve(1280)));
         Assert.Equal((500f, 200f), layers.FindData("Edge")!.Horizontal.Resolve(1280));

@@ -47,6 +47,37 @@ public sealed class GraphicKindTests
         stage.Expect(0, 0, Color.Green);
     }
 
+    [Fact]
+    public void A_template_takes_its_motion_from_the_row_and_is_saved_in_the_middle_of_it()
+    {
+        using var story = new TestStory("""
+            | Doll | {motion:walk,mood:any} | Arg6=0
+            WaitCustom
+            # Character
+            CharacterName | FileName | FileType
+            Doll | doll.prefab | 3D
+            """);
+        story.World.Folder.Write("doll.states", """
+            states:
+              - name: idle
+              - { name: walk, curves: [{ component: Transform, property: localPosition.x, keys: [[0, 0], [4, 4]] }] }
+            """);
+        story.World.Folder.Write("doll.prefab", "components: [{ StateAnimator: { graph: ./doll.states } }]");
+        story.Assets["doll"] = story.World.Files.Load<Template>("doll");
+        story.Start();
+        story.World.StepSeconds(1);
+        var characters = story.Engine.GraphicManager.CharacterManager;
+
+        var saved = BinaryUtil.BinaryWrite(characters.Write);
+        characters.Clear();
+        BinaryUtil.BinaryRead(saved, characters.Read);
+        story.World.StepSeconds(1);
+
+        var doll = characters.DefaultLayer!.DefaultObject!.GetComponentInChildren<StateAnimator>()!;
+        Assert.InRange(doll.Transform.LocalPosition.X, 1.9f, 2.1f);
+        Assert.Empty(story.World.Errors);
+    }
+
     [Theory]
     [InlineData("Custom")]
     [InlineData("Custom2D")]

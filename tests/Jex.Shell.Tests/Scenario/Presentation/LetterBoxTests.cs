@@ -7,7 +7,8 @@ public sealed class LetterBoxTests
     [InlineData(2520, 1080, 1280, 1280, 720, 3.6f)]
     [InlineData(2000, 1000, 1680, 1440, 720, 3.6f)]
     [InlineData(3000, 1000, 1680, 1680, 720, 3.6f)]
-    public void The_game_screen_and_a_canvas_on_it_follow_the_window(int w, int h, int maxWidth, int width, int height, float size)
+    public void The_game_screen_and_a_canvas_on_it_follow_the_window(
+        int w, int h, int maxWidth, int width, int height, float size)
     {
         using var world = new TestWorld();
         var root = world.Spawn($$"""

@@ -230,7 +230,8 @@ public sealed class StageTests
     [Fact]
     public void A_saved_group_comes_back_as_it_looked_without_its_captures()
     {
-        using var stage = new TestStage("Sprite | dot | Arg4=200\nSprite | half | Arg4=230\nCaptureImage | shot | BgCamera | Corner").Start();
+        using var stage =
+            new TestStage("Sprite | dot | Arg4=200\nSprite | half | Arg4=230\nCaptureImage | shot | BgCamera | Corner").Start();
         var sprites = stage.Manager.SpriteManager;
         stage["dot"].EffectColor.ScriptColor = Color.Gray;
         stage["half"].Transform.LocalEulerAngles = new Vector3(0, 0, 30);

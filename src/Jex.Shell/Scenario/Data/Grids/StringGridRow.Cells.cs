@@ -41,16 +41,16 @@ public partial class StringGridRow
         value = default;
         if (IsEmptyCell(index))
             return false;
-        if (TryParse(Strings[index], out value))
+        if (TryParse(Cell(index), out value))
             return true;
-        EngineLog.Error(ToErrorStringWithPrase(Strings[index], index));
+        EngineLog.Error(ToErrorStringWithPrase(Cell(index), index));
         return false;
     }
 
     /// <summary>Like <see cref="TryParseCell{T}(int, out T)"/>, but silent about an unreadable cell.</summary>
     public bool TryParseCellTypeOptional<T>(int index, T defaultValue, out T value)
     {
-        if (!IsEmptyCell(index) && TryParse<T>(Strings[index], out var parsed))
+        if (!IsEmptyCell(index) && TryParse<T>(Cell(index), out var parsed))
         {
             value = parsed;
             return true;
@@ -76,9 +76,9 @@ public partial class StringGridRow
         values = [];
         if (IsEmptyCell(index))
             return false;
-        if (TryParseArray(Strings[index], out values))
+        if (TryParseArray(Cell(index), out values))
             return true;
-        EngineLog.Error(ToErrorStringWithPrase(Strings[index], index));
+        EngineLog.Error(ToErrorStringWithPrase(Cell(index), index));
         return false;
     }
 

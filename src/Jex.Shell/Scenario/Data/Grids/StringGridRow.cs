@@ -49,7 +49,7 @@ public partial class StringGridRow
         }
     }
 
-    public int Length => Strings.Length;
+    public int Length => dataStrings?.Length ?? Data.Strings.Count;
 
     public bool IsEmpty => Data.IsEmpty;
 
@@ -65,7 +65,7 @@ public partial class StringGridRow
 
     public void InitFromStringList(List<string> strings) => SetCells([.. strings]);
 
-    public bool IsEmptyCell(int index) => index < 0 || index >= Length || string.IsNullOrEmpty(Strings[index]);
+    public bool IsEmptyCell(int index) => index < 0 || index >= Length || string.IsNullOrEmpty(Cell(index));
 
     public bool IsEmptyCell(string column) => !Grid.TryGetColumnIndex(column, out var index) || IsEmptyCell(index);
 
@@ -128,6 +128,9 @@ public partial class StringGridRow
         cells[index] = text;
         SetCells(cells);
     }
+
+    // Most rows of a book are only ever read, and need no copy of their cells for that.
+    private string Cell(int index) => dataStrings is null ? Data.Strings[index] : dataStrings[index];
 
     private void SetCells(string[] cells)
     {

@@ -66,7 +66,8 @@ public partial class AdvGraphicObject : Component, IAdvFade
         {
             RenderTextureSpace = layer.Manager.RenderTextureManager.CreateSpace();
             RenderTextureSpace.Init(graphic, PixelsToUnits);
-            var image = (AdvGraphicObjectRenderTextureImage)AddPart(Transform, graphic, typeof(AdvGraphicObjectRenderTextureImage));
+            var image =
+                (AdvGraphicObjectRenderTextureImage)AddPart(Transform, graphic, typeof(AdvGraphicObjectRenderTextureImage));
             image.Init(RenderTextureSpace);
             RenderObject = image;
         }
@@ -76,8 +77,8 @@ public partial class AdvGraphicObject : Component, IAdvFade
         //+LipSynchBase if (TargetObject.GetComponentInChildren<LipSynchBase>() is { } lipSynch)
         //+LipSynchBase {
         //+LipSynchBase     lipSynch.CharacterLabel = Name;
-        //+LipSynchBase     lipSynch.OnCheckTextLipSync.AddListener(lip =>
-        //+LipSynchBase         lip.EnableTextLipSync = Engine.Page.CharacterLabel == lip.CharacterLabel && Engine.Page.IsSendChar);
+        //+LipSynchBase     lipSynch.OnCheckTextLipSync.AddListener(lip => lip.EnableTextLipSync =
+        //+LipSynchBase         Engine.Page.CharacterLabel == lip.CharacterLabel && Engine.Page.IsSendChar);
         //+LipSynchBase }
         EffectColor.OnValueChanged.AddListener(RenderObject.OnEffectColorsChange);
     }

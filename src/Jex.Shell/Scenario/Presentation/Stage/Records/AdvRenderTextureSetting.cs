@@ -40,7 +40,9 @@ public class AdvRenderTextureSetting
 
     /// <summary>The material to draw into the texture with, or the given one when there is no texture.</summary>
     public Material? GetRenderMaterialIfEnable(Material? material) =>
-        EnableRenderTexture && material?.Shader != ShaderManager.RenderTexture ? new Material(ShaderManager.RenderTexture) : material;
+        EnableRenderTexture && material?.Shader != ShaderManager.RenderTexture
+            ? new Material(ShaderManager.RenderTexture)
+            : material;
 
     internal bool SharesSpaceWith(AdvRenderTextureSetting other) =>
         RenderTextureType == other.RenderTextureType

@@ -1,6 +1,8 @@
 namespace Vorla;
 
-/// <summary>Puts the texture of a render-texture space on the stage, so that whatever is drawn there fades as one picture.</summary>
+/// <summary>
+/// Puts the texture of a render-texture space on the stage, so that whatever is drawn there fades as one picture.
+/// </summary>
 public class AdvGraphicObjectRenderTextureImage : AdvGraphicObjectUguiBase
 {
     private UguiCrossFadeRawImage? crossFade;

@@ -1,6 +1,8 @@
 namespace Vorla;
 
-/// <summary>Makes the render-texture spaces, each far enough from the stage and the others to be seen by its camera alone.</summary>
+/// <summary>
+/// Makes the render-texture spaces, each far enough from the stage and the others to be seen by its camera alone.
+/// </summary>
 public class AdvGraphicRenderTextureManager : Component
 {
     public float offset = 10000;

@@ -12,7 +12,8 @@ public class UguiTransition : Component, IMeshModifier, IMaterialModifier
 
     private Material? fadeMaterial;
 
-    public Graphic Target => field ??= GetComponent<Graphic>() ?? throw new InvalidOperationException($"'{Name}' has no graphic.");
+    public Graphic Target =>
+        field ??= GetComponent<Graphic>() ?? throw new InvalidOperationException($"'{Name}' has no graphic.");
 
     public Texture? RuleTexture
     {
