@@ -103,7 +103,8 @@ public sealed class SettingTableTests : IDisposable
     public void An_animation_sheet_makes_clips_that_move_and_fade_an_object()
     {
         var animations = Boot(Grid("Moves[]",
-            "*Jump|Loop", "Time|0|0.5|1|", "Y|0|30|0", "Alpha|1|0|1", "Texture|a||b", "Ghost.size|1", "Transform.localScale.x|1|3",
+            "*Jump|Loop", "Time|0|0.5|1|", "Y|0|30|0", "Alpha|1|0|1", "Texture|a||b",
+            "Ghost.size|1", "Transform.localScale.x|1|3",
             "*Broken", "Time|soon")).AnimationSetting;
         var target = new SceneObject("Target");
         var color = target.AddComponent<AdvEffectColor>();
