@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using System.Diagnostics;
+using System.Runtime.CompilerServices;
 
 namespace Jex.Testing;
 
@@ -29,12 +30,19 @@ public static class TestMovies
         Enumerable.Range(0, 8).Sum(bit => frame.GetPixel(bit * 16 + 8, Height - 8).R > 0.5f ? 1 << bit : 0);
 
     /// <summary>Steps until the condition holds, no faster than real time, so that decoders keep up as they do in the app.</summary>
-    public static void PlayUntil(this TestWorld world, Func<bool> condition, Action? afterEachFrame = null) => world.StepUntil(() =>
+    public static void PlayUntil(
+        this TestWorld world, Func<bool> condition, Action? afterEachFrame = null,
+        [CallerArgumentExpression(nameof(condition))] string what = "")
     {
-        afterEachFrame?.Invoke();
-        System.Threading.Thread.Sleep(TimeSpan.FromSeconds(TestWorld.FrameTime));
-        return condition();
-    });
+        world.StepUntil(Check, what: what);
+
+        bool Check()
+        {
+            afterEachFrame?.Invoke();
+            Thread.Sleep(TimeSpan.FromSeconds(TestWorld.FrameTime));
+            return condition();
+        }
+    }
 
     private static byte[] Encode(string path, int frames, int firstNumber, int[] tracks)
     {

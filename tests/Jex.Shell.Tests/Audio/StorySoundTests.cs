@@ -138,7 +138,7 @@ public sealed class StorySoundTests : IDisposable
     private void Play(string rows)
     {
         story = new TestStory(rows + SoundTable);
-        new FolderSource(Repository.SampleContent).Load<Template>("Story/SoundManager.prefab").Instantiate(story.Engine.Transform);
+        BuiltInResources.Load<Template>("Story/Sound.prefab")!.Instantiate(story.Engine.Transform);
         (string Name, TestCue[] Cues)[] sheets =
         [
             ("night", [new("night", Night)]),

@@ -112,6 +112,10 @@ public sealed class TestStory : IDisposable
             if (frame == MaxFrames)
                 Assert.Fail($"The story is stuck at \"{ShownText}\".\n{string.Join('\n', World.Errors)}");
             World.Step();
+
+            // Movies are decoded in real time.
+            if (Engine.GraphicManager.VideoManager.PreLoadMovie)
+                Thread.Sleep(1);
         }
     }
 

@@ -39,7 +39,7 @@ public class AdvLocalVideoFile : AssetFileVorla
 
     internal static string? VideoName(IAssetFileSettingData? settingData) => settingData switch
     {
-        //+MoviesCommands AdvCommandSetting { Command: AdvCommandVideo video } => video.ParseCell<string>(AdvColumnName.Arg1),
+        AdvCommandSetting { Command: AdvCommandVideo video } => video.ParseCell<string>(AdvColumnName.Arg1),
         AdvGraphicInfo { FileType: AdvGraphicInfo.FileTypeVideo } graphic => graphic.FileName,
         _ => null,
     };

@@ -61,14 +61,14 @@ public static partial class AdvCommandParser
         IdCaptureImage => new AdvCommandCaptureImage(row),
 
         // Movies
-        //+MoviesCommands IdMovie => new AdvCommandMovie(row),
-        //+MoviesCommands IdVideo => new AdvCommandVideo(row),
-        //+MoviesCommands IdVideoBg => new AdvCommandVideoBg(row),
-        //+MoviesCommands IdStopVideoBg => new AdvCommandStopVideoBg(row),
-        //+MoviesCommands IdStopAllVideo => new AdvCommandStopAllVideo(row),
-        //+MoviesCommands IdVideoAdditionMode => new Jex.AvgVideoAdditiveMode(row),
-        //+MoviesCommands IdChangeVideoSort => new Jex.AvgCommandChangeVideoSort(row),
-        //+MoviesCommands CriMovies => new AdvCommandCriMovie(row),
+        IdMovie => new AdvCommandMovie(row),
+        IdVideo => new AdvCommandVideo(row),
+        IdVideoBg => new AdvCommandVideoBg(row),
+        IdStopVideoBg => new AdvCommandStopVideoBg(row),
+        IdStopAllVideo => new AdvCommandStopAllVideo(row),
+        IdVideoAdditionMode => new Jex.AvgVideoAdditiveMode(row),
+        IdChangeVideoSort => new Jex.AvgCommandChangeVideoSort(row),
+        CriMovies => new AdvCommandCriMovie(row),
 
         // Sound
         IdSe => new AdvCommandSe(row, dataManager),

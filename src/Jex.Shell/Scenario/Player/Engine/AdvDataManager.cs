@@ -58,11 +58,8 @@ public class AdvDataManager : Component
         var files = Engine.AssetFileManager;
         foreach (var file in GetUseFileList())
             files.SaveUseFile(file.FileName);
-        //+AdvVideoManager if (Engine.VideoManager is { } movies)
-        //+AdvVideoManager {
-        //+AdvVideoManager     movies.Init();
-        //+AdvVideoManager     await movies.LoadInitMovies(token);
-        //+AdvVideoManager }
+        Engine.VideoManager.Init();
+        await Engine.VideoManager.LoadInitMovies(token);
         await files.LoadAssets(token);
         await Frames.Until(() => files.IsLoadEnd(), token);
     }

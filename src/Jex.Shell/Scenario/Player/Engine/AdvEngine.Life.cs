@@ -70,8 +70,8 @@ public partial class AdvEngine
         GraphicManager.ClearGraphicObjects();
         AssetFileManager.UnLoadAllFile();
         MessageWindowManager.OnClear();
-        //+AdvVideoManager VideoManager?.Clear();
-        //+AdvVideoManager VideoManager?.ClearData();
+        VideoManager.Clear();
+        VideoManager.ClearData();
         EffectManager.ClearEffect();
         UiManager?.OnClear();
         TitleManager?.Clear();

@@ -32,7 +32,7 @@ public partial class AdvEngine
 
     public CameraManager? CameraManager => field ??= FindBelow<CameraManager>();
 
-    //+AdvVideoManager internal AdvVideoManager? VideoManager => AdvVideoManager.Instance.Exists() ? AdvVideoManager.Instance : null;
+    internal AdvVideoManager VideoManager => GraphicManager.VideoManager;
 
     public AdvEffectManager EffectManager => field ??= Transform.GetCompoentInChildrenCreateIfMissing<AdvEffectManager>();
 

@@ -70,13 +70,9 @@ public partial class AdvEngine : Component
     public bool IsEndScenario => ScenarioPlayer.Exists() && !IsLoading && ScenarioPlayer.IsEndScenario;
 
     /// <summary>The movie manager's busy gate, which holds texts, movies and the end of a story.</summary>
-    internal bool IsPreloadingMovie =>
-        //+AdvVideoManager VideoManager is { PreLoadMovie: true } ||
-        false;
+    internal bool IsPreloadingMovie => VideoManager.PreLoadMovie;
 
-    internal bool IsPlayingVoice =>
-        SoundManager?.IsPlayingVoice() ??
-        false;
+    internal bool IsPlayingVoice => SoundManager?.IsPlayingVoice() ?? false;
 
     public static void StoryDebug(string text)
     {

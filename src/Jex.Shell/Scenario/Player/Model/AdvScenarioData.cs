@@ -39,7 +39,7 @@ public class AdvScenarioData(AdvImportScenarioSheet grid)
                 JumpDataList.Add(new(label, command.RowData));
         }
 
-        //+AdvVideoManager settings.Engine?.VideoManager?.RegisterVideos(commands);
+        settings.Engine?.VideoManager.RegisterVideos(commands);
         IsInit = true;
     }
 

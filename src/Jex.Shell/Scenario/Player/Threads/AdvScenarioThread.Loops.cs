@@ -128,9 +128,7 @@ public partial class AdvScenarioThread
     {
         command.CurrentTread = this;
         ScenarioPlayer.OnUpdatePreWaitingCommand.Invoke(command);
-        var heldByMovies = command is AdvCommandText
-            //+MoviesCommands or AdvCommandVideo
-            ;
+        var heldByMovies = command is AdvCommandText or AdvCommandVideo;
         return command.Wait(Engine) || (heldByMovies && Engine.IsPreloadingMovie);
     }
 

@@ -6,7 +6,7 @@ namespace Vorla;
 public class AdvGraphicManager : Component
 {
     [Authored] private AdvGraphicRenderTextureManager? renderTextureManager;
-    //+AdvVideoManager [Authored] private AdvVideoManager? videoManager;
+    [Authored] private AdvVideoManager? videoManager;
 
     public float PixelsToUnits { get; set; } = 100;
 
@@ -41,7 +41,7 @@ public class AdvGraphicManager : Component
 
     public AdvGraphicGroup CriMoviesManager => Groups[LayerType.CriMovies];
 
-    //+AdvVideoManager public AdvVideoManager VideoManager => Companion(ref videoManager, "VideoManager");
+    public AdvVideoManager VideoManager => Companion(ref videoManager, "VideoManager");
 
     public AdvGraphicRenderTextureManager RenderTextureManager =>
         Companion(ref renderTextureManager, "GraphicRenderTextureManager");
