@@ -146,7 +146,8 @@ public sealed class RenderPipeline : IDisposable
     private void Draw(GraphicsDevice? device)
     {
         device?.Load(list);
-        device?.Clear(Frame, PixelArea.Of(Frame), Color.Black);
+        if (views[0] is not { Camera.Clears: true } first || first.Target != Frame || first.Area != PixelArea.Of(Frame))
+            device?.Clear(Frame, PixelArea.Of(Frame), Color.Black);
         foreach (var view in views)
         {
             var batches = list.Batches.Slice(view.FirstBatch, view.BatchCount);

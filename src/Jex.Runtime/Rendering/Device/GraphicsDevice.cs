@@ -71,6 +71,14 @@ public sealed class GraphicsDevice
         foreach (ref readonly var batch in batches)
         {
             var (material, texture, clip, maskDepth, role) = batch.State;
+            var blend = material.Blend;
+            if (batch.Untinted && material == Material.Default)
+            {
+                // Large pictures are mostly drawn as they are, and need neither the tint nor, when opaque, blending.
+                material = copy;
+                blend = texture.IsOpaque ? BlendMode.Opaque : BlendMode.Alpha;
+            }
+
             if (clip.IsEmpty || texture == view.Target || ProgramOf(material, 0) is not { } program)
                 continue;
 
@@ -87,7 +95,7 @@ public sealed class GraphicsDevice
             Clip(clip);
             Switch(GLEnum.DepthTest, program.Pass.UsesDepth);
             SetMasking(masked, maskDepth, role);
-            SetBlending(batch.Solid ? BlendMode.Opaque : material.Blend ?? program.Pass.Blend);
+            SetBlending(blend ?? program.Pass.Blend);
             program.Use(material, texture, view.WorldToClip, globals);
             frameMesh.Draw(batch.FirstIndex, batch.IndexCount);
         }

@@ -10,5 +10,5 @@ internal enum MaskRole
 /// <summary>Everything two pieces of geometry must share to be drawn by one call.</summary>
 internal readonly record struct BatchState(Material Material, Texture Texture, PixelArea Clip, int MaskDepth, MaskRole Role);
 
-/// <summary>A run of a draw list's indices; it is <c>Solid</c> when nothing shows through any of its pixels.</summary>
-internal record struct Batch(BatchState State, int FirstIndex, int IndexCount, bool Solid);
+/// <summary>A run of a draw list's indices; it is <c>Untinted</c> when all of its vertices are opaque white.</summary>
+internal record struct Batch(BatchState State, int FirstIndex, int IndexCount, bool Untinted);

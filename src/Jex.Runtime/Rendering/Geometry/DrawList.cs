@@ -44,7 +44,7 @@ public sealed class DrawList
         }
         else if (batches.Count > view.FirstBatch && batches[^1] is var last && last.State == state)
         {
-            batches[^1] = last with { IndexCount = last.IndexCount + batch.IndexCount, Solid = last.Solid && batch.Solid };
+            batches[^1] = last with { IndexCount = last.IndexCount + batch.IndexCount, Untinted = last.Untinted && batch.Untinted };
         }
         else
         {
@@ -112,15 +112,15 @@ public sealed class DrawList
         ReadOnlySpan<Vertex> corners, ReadOnlySpan<int> triangles, in Matrix4x4 toWorld, Color tint, in BatchState state)
     {
         int firstVertex = vertices.Count;
-        float leastAlpha = 1;
-        float mostAlpha = 0;
+        bool untinted = true;
+        bool visible = false;
         vertices.AddRange(corners);
         foreach (ref var vertex in CollectionsMarshal.AsSpan(vertices)[firstVertex..])
         {
             vertex.Position = Vector3.Transform(vertex.Position, toWorld);
             vertex.Color *= tint;
-            leastAlpha = float.MinNative(leastAlpha, vertex.Color.A);
-            mostAlpha = float.MaxNative(mostAlpha, vertex.Color.A);
+            untinted &= vertex.Color.ToVector() == Vector4.One;
+            visible |= vertex.Color.A > 0;
         }
 
         int firstIndex = indices.Count;
@@ -128,7 +128,6 @@ public sealed class DrawList
         foreach (ref int index in CollectionsMarshal.AsSpan(indices)[firstIndex..])
             index += firstVertex;
 
-        bool solid = leastAlpha >= 1 && state.Texture.IsOpaque && state.Material == Material.Default;
-        return (new Batch(state, firstIndex, triangles.Length, solid), mostAlpha > 0);
+        return (new Batch(state, firstIndex, triangles.Length, untinted), visible);
     }
 }

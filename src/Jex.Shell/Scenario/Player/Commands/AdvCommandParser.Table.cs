@@ -83,20 +83,20 @@ public static partial class AdvCommandParser
         IdChangeSoundVolume => new AdvCommandChangeSoundVolume(row),
 
         // Effects and cameras
-        //+EffectsCommands IdTween => new AdvCommandTween(row, dataManager),
-        //+EffectsCommands IdShake => new AdvCommandShake(row, dataManager),
-        //+EffectsCommands IdFadeIn => new AdvCommandFadeIn(row),
-        //+EffectsCommands IdFadeOut => new AdvCommandFadeOut(row),
-        //+EffectsCommands IdRuleFadeIn => new AdvCommandRuleFadeIn(row),
-        //+EffectsCommands IdRuleFadeOut => new AdvCommandRuleFadeOut(row),
-        //+EffectsCommands IdZoomCamera => new AdvCommandZoomCamera(row),
-        //+EffectsCommands IdZoomCameraStop => new Jex.AvgCommandZoomCameraStop(row),
-        //+EffectsCommands IdPlayAnimation => new AdvCommandPlayAnimatin(row, dataManager),
-        //+EffectsCommands IdVibrate => new AdvCommandVibrate(row),
+        IdTween => new AdvCommandTween(row),
+        IdShake => new AdvCommandShake(row),
+        IdFadeIn => new AdvCommandFadeIn(row),
+        IdFadeOut => new AdvCommandFadeOut(row),
+        IdRuleFadeIn => new AdvCommandRuleFadeIn(row),
+        IdRuleFadeOut => new AdvCommandRuleFadeOut(row),
+        IdZoomCamera => new AdvCommandZoomCamera(row),
+        IdZoomCameraStop => new Jex.AvgCommandZoomCameraStop(row),
+        IdPlayAnimation => new AdvCommandPlayAnimatin(row),
+        IdVibrate => new AdvCommandVibrate(row),
 
         // Image effects
-        //+ImageEffectsCommands IdImageEffect => new AdvCommandImageEffect(row, dataManager),
-        //+ImageEffectsCommands IdImageEffectOff => new AdvCommandImageEffectOff(row, dataManager),
+        IdImageEffect => new AdvCommandImageEffect(row),
+        IdImageEffectOff => new AdvCommandImageEffectOff(row),
 
         // Story screen and game hooks
         IdShowMessageWindow => new AdvCommandShowMessageWindow(row),

@@ -206,8 +206,8 @@ public partial class AdvPage : Component
         var commands = page.CommandList;
         if (page.IsEmptyText)
             return commands is [AdvCommandJump];
-        //+EffectsCommands if (commands[0] is AdvCommandFadeOut)
-        //+EffectsCommands     return false;
+        if (commands[0] is AdvCommandFadeOut)
+            return false;
         if (commands is [var only] && !only.IsWaitCommand())
             return true;
 

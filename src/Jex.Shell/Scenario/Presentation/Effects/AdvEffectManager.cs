@@ -21,7 +21,7 @@ public class AdvEffectManager : Component
     /// <summary>The names of the features switched on, in order of first use.</summary>
     public List<string> RuntimeEffectKeyList { get; } = [];
 
-    //+EffectsCommands public SceneObject? FindTarget(AdvCommandEffectBase command) => FindTarget(command.Target, command.TargetName);
+    public SceneObject? FindTarget(AdvCommandEffectBase command) => FindTarget(command.Target, command.TargetName);
 
     public SceneObject? FindTarget(TargetType type, string name)
     {
@@ -32,7 +32,7 @@ public class AdvEffectManager : Component
             TargetType.Camera => Engine.CameraManager?.FindCameraRoot(name)?.SceneObject,
             TargetType.Graphics => Engine.GraphicManager.SceneObject,
             TargetType.MessageWindow => Engine.MessageWindowManager.GetNowShadeCell(),
-            _ => FindOnStage(name) ?? FindWindow(name),
+            _ => Engine.GraphicManager.FindObjectOrLayer(name) ?? FindWindow(name),
         };
     }
 
@@ -90,17 +90,6 @@ public class AdvEffectManager : Component
         return claims[key] = new FeatureClaim(registry, key);
     }
 
-    private SceneObject? FindOnStage(string name)
-    {
-        SceneObject? found = null;
-        found = Engine.GraphicManager.FindObjectOrLayer(name);
-        return found;
-    }
-
-    private SceneObject? FindWindow(string name)
-    {
-        SceneObject? found = null;
-        found = Engine.MessageWindowManager.UiMessageWindowManager?.AllWindows.GetValueOrDefault(name)?.SceneObject;
-        return found;
-    }
+    private SceneObject? FindWindow(string name) =>
+        Engine.MessageWindowManager.UiMessageWindowManager?.AllWindows.GetValueOrDefault(name)?.SceneObject;
 }

@@ -60,7 +60,7 @@ public sealed class AvgImageEffectParam
 
     public Dictionary<string, object?> HashObjects => hashObjects;
 
-    public void SetParamData(Vorla.Timer timer)
+    public void SetParamData(Timer timer)
     {
     }
 
