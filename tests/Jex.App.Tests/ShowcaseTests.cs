@@ -37,7 +37,8 @@ public class ShowcaseTests
         Vector2 At(float x, float y) => new Vector2(app.Width, app.Height) / 2 + new Vector2(x, y) * app.Width / 1280;
     }
 
-    private static Color Hex(string digits) => Color.TryParseHex(digits, out var color) ? color : throw new FormatException(digits);
+    private static Color Hex(string digits) =>
+        Color.TryParseHex(digits, out var color) ? color : throw new FormatException(digits);
 
     private static bool Shows(Picture picture, Vector2 point, Color color) => Picture.Distance(picture[point], color) < 0.03f;
 

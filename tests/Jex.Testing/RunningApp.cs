@@ -23,7 +23,8 @@ public sealed class RunningApp : IDisposable
     /// <param name="arguments">Options for the executable, besides its data folder.</param>
     public RunningApp(params string[] arguments)
     {
-        var start = new ProcessStartInfo("dotnet", [Repository.Output("Jex.Desktop", "Jex.Desktop.dll"), "--data", Data.Path, .. arguments])
+        var executable = Repository.Output("Jex.Desktop", "Jex.Desktop.dll");
+        var start = new ProcessStartInfo("dotnet", [executable, "--data", Data.Path, .. arguments])
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
@@ -59,7 +60,8 @@ public sealed class RunningApp : IDisposable
     /// <summary>The lines that the app has written so far.</summary>
     public IReadOnlyList<string> Output => [.. output];
 
-    public IReadOnlyList<string> Errors => [.. output.Where(line => line.StartsWith("[error]") || line.StartsWith("[exception]"))];
+    public IReadOnlyList<string> Errors =>
+        [.. output.Where(line => line.StartsWith("[error]") || line.StartsWith("[exception]"))];
 
     /// <summary>Up to 1920 by 1080.</summary>
     public void Resize(int width, int height)
@@ -104,7 +106,8 @@ public sealed class RunningApp : IDisposable
         }
     }
 
-    public void WaitForOutput(string text) => WaitUntil(() => output.Any(line => line.Contains(text)), $"the app writes '{text}'");
+    public void WaitForOutput(string text) =>
+        WaitUntil(() => output.Any(line => line.Contains(text)), $"the app writes '{text}'");
 
     public void WaitUntil(Func<bool> condition, [CallerArgumentExpression(nameof(condition))] string what = "")
     {

@@ -12,8 +12,10 @@ public sealed class VirtualDisplay : IDisposable
     public VirtualDisplay(int width, int height)
     {
         // The server picks a free display, prints its number once it is ready, and keeps its screen in a file.
-        string[] arguments = ["-displayfd", "1", "-screen", "0", $"{width}x{height}x24", "-fbdir", folder.Path, "-nocursor", "-noreset"];
-        server = Process.Start(new ProcessStartInfo("Xvfb", arguments) { RedirectStandardOutput = true, RedirectStandardError = true })!;
+        var screen = $"{width}x{height}x24";
+        string[] arguments = ["-displayfd", "1", "-screen", "0", screen, "-fbdir", folder.Path, "-nocursor", "-noreset"];
+        var start = new ProcessStartInfo("Xvfb", arguments) { RedirectStandardOutput = true, RedirectStandardError = true };
+        server = Process.Start(start)!;
         server.BeginErrorReadLine();
         Name = ":" + (server.StandardOutput.ReadLine() ?? throw new InvalidOperationException("Xvfb did not start."));
     }
@@ -24,7 +26,8 @@ public sealed class VirtualDisplay : IDisposable
     /// <summary>Runs an xdotool command line and gives its output.</summary>
     public string Send(string command)
     {
-        var start = new ProcessStartInfo("xdotool", command) { RedirectStandardOutput = true, Environment = { ["DISPLAY"] = Name } };
+        var start = new ProcessStartInfo("xdotool", command) { RedirectStandardOutput = true };
+        start.Environment["DISPLAY"] = Name;
         using var tool = Process.Start(start)!;
         var output = tool.StandardOutput.ReadToEnd();
         tool.WaitForExit();

@@ -28,6 +28,7 @@ internal readonly record struct GroupState(float Alpha, bool Interactable, bool 
         if (group is not { Enabled: true })
             return this;
         var outer = group.IgnoreParentGroups ? Free : this;
-        return new(outer.Alpha * group.Alpha, outer.Interactable && group.Interactable, outer.BlocksRaycasts && group.BlocksRaycasts);
+        return new GroupState(
+            outer.Alpha * group.Alpha, outer.Interactable && group.Interactable, outer.BlocksRaycasts && group.BlocksRaycasts);
     }
 }

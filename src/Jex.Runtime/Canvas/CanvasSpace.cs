@@ -17,14 +17,15 @@ public static class CanvasSpace
     {
         var ray = camera?.ScreenToRay(screenPoint) ?? new Ray(new Vector3(screenPoint, -1), Vector3.UnitZ);
         var toWorld = rect.LocalToWorld;
-        var (right, up) = (new Vector3(toWorld.M11, toWorld.M12, toWorld.M13), new Vector3(toWorld.M21, toWorld.M22, toWorld.M23));
+        var right = Vector3.TransformNormal(Vector3.UnitX, toWorld);
+        var up = Vector3.TransformNormal(Vector3.UnitY, toWorld);
 
         // Solves origin + x right + y up = a point of the ray, which needs no inverse and so allows a z scale of 0.
         var volume = Vector3.Dot(Vector3.Cross(right, up), ray.Direction);
         var offset = ray.Origin - toWorld.Translation;
-        local = volume == 0
-            ? Vector2.Zero
-            : new Vector2(Vector3.Dot(Vector3.Cross(offset, up), ray.Direction), Vector3.Dot(Vector3.Cross(right, offset), ray.Direction)) / volume;
+        var x = Vector3.Dot(Vector3.Cross(offset, up), ray.Direction);
+        var y = Vector3.Dot(Vector3.Cross(right, offset), ray.Direction);
+        local = volume == 0 ? Vector2.Zero : new Vector2(x, y) / volume;
         return volume != 0;
     }
 

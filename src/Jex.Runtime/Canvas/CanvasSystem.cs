@@ -21,7 +21,7 @@ internal sealed class CanvasSystem
 
     public HashSet<Graphic> Graphics { get; } = [];
 
-    /// <summary>Counts the times that meshes became stale while others were being built, as when the glyph atlas restarts.</summary>
+    /// <summary>Grows when building one mesh makes others stale, as a restart of the glyph atlas does.</summary>
     public int Invalidations { get; set; }
 
     public void QueueLayout(RectTransform root) => pending.Add(root);

@@ -61,7 +61,7 @@ public sealed class UiCanvas : Component, IDrawable
     /// <summary>The nearest canvas on or above a transform.</summary>
     public static UiCanvas? Of(Transform? transform) => transform?.GetComponentInParent<UiCanvas>();
 
-    /// <summary>Appends the graphics under a screen point, topmost first. Canvases below that sort themselves are left out.</summary>
+    /// <summary>Appends the graphics under a screen point, topmost first. Self-sorting canvases are left out.</summary>
     public void Raycast(Vector2 screenPoint, List<Graphic> hits)
     {
         var camera = EventCamera;
@@ -88,14 +88,13 @@ public sealed class UiCanvas : Component, IDrawable
             return;
 
         var camera = EventCamera;
-        var screen = camera?.PixelRect.Size ?? Screen.Size;
         if (Mode == CanvasMode.World)
         {
-            var distance = camera is null ? 0 : Vector3.Dot(Transform.Position - camera.Transform.Position, camera.Transform.Forward);
-            pixelsPerUnit = camera is null ? 1 : MathF.Abs(Transform.WorldScale.Y) * screen.Y / camera.ViewSizeAt(distance).Y;
+            pixelsPerUnit = camera is null ? 1 : PixelsPerUnitThrough(camera);
             return;
         }
 
+        var screen = camera?.PixelRect.Size ?? Screen.Size;
         pixelsPerUnit = MathF.Max(0.01f, GetComponent<CanvasScaler>() is { Enabled: true } scaler ? scaler.ScaleFor(screen) : 1);
         RectTransform.AnchorMin = RectTransform.AnchorMax = Vector2.Zero;
         RectTransform.Pivot = new Vector2(0.5f);
@@ -118,6 +117,13 @@ public sealed class UiCanvas : Component, IDrawable
     {
         CanvasSystem.Current.Canvases.Remove(this);
         RenderPipeline.Current.Remove(this);
+    }
+
+    private float PixelsPerUnitThrough(Camera camera)
+    {
+        var distance = Vector3.Dot(Transform.Position - camera.Transform.Position, camera.Transform.Forward);
+        var viewHeight = camera.ViewSizeAt(distance).Y;
+        return viewHeight > 0 ? MathF.Abs(Transform.WorldScale.Y) * camera.PixelRect.Height / viewHeight : 1;
     }
 
     private void Pose(Vector3 position, Quaternion rotation, float scale)

@@ -31,7 +31,7 @@ public sealed class GlyphAtlas : IDisposable
     /// <summary>A fully covered spot, for rules and boxes that are drawn along with the glyphs.</summary>
     public Rect SolidUv => ToUv(SolidSide / 2, SolidSide / 2, 0, 0);
 
-    /// <summary>Where a glyph's picture lies relative to its pen position on the baseline, and where it is in the atlas.</summary>
+    /// <summary>Where a glyph's picture lies relative to its pen position, and where it is in the atlas.</summary>
     /// <param name="size">The font size in the units of the mesh.</param>
     /// <param name="pixelScale">How many screen pixels one such unit covers.</param>
     /// <returns>False for a glyph that draws nothing.</returns>

@@ -76,7 +76,8 @@ public class Label : Graphic, ILayoutElement
     /// <summary>Runs when the text or a setting that bears on its layout has changed.</summary>
     protected virtual void OnTextChanged() => isTextDirty = true;
 
-    protected override void CheckForChanges() => Change(ref rasterisedFor, (Canvas?.ScaleFactor ?? 1, GlyphAtlas.Current.Version));
+    protected override void CheckForChanges() =>
+        Change(ref rasterisedFor, (Canvas?.ScaleFactor ?? 1, GlyphAtlas.Current.Version));
 
     protected override void BuildMesh(Mesh mesh)
     {

@@ -17,7 +17,7 @@ internal readonly record struct TextStyle(float Size, FontStyle Font)
 
 internal readonly record struct StyledRune(Rune Rune, TextStyle Style);
 
-/// <summary>Reads a label's markup: b, i, u, s, color, size, link and br. Anything else in angle brackets is plain text.</summary>
+/// <summary>Reads a label's markup: b, i, u, s, color, size, link and br. Any other tag is plain text.</summary>
 internal sealed class RichText
 {
     private readonly List<(Tag Tag, TextStyle Before)> open = [];

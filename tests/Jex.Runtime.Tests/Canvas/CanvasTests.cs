@@ -105,7 +105,7 @@ public sealed class CanvasTests : IDisposable
     [InlineData(FillMethod.Counterclockwise, 5, 95)]
     public void A_fill_uncovers_its_share_from_its_side(FillMethod method, int x, int y)
     {
-        Spawn($$"""- { name: Bar, rect: { anchor: bottom-left }, components: [Image: { mode: Filled, fillMethod: {{method}} }] }""");
+        Spawn($$"""- { name: Bar, rect: bottom-left, components: [Image: { mode: Filled, fillMethod: {{method}} }] }""");
         world.Step();
         world.Find<Image>("Bar").FillAmount = 0.25f;
 
@@ -175,7 +175,8 @@ public sealed class CanvasTests : IDisposable
         }
     }
 
-    private void Spawn(string children) => world.Spawn($"name: Canvas\ncomponents: [UiCanvas]\nrect: stretch\nchildren:\n{children}");
+    private void Spawn(string children) =>
+        world.Spawn($"name: Canvas\ncomponents: [UiCanvas]\nrect: stretch\nchildren:\n{children}");
 
     private List<string> HitsAt(float x, float y)
     {

@@ -2,7 +2,7 @@ using System.Runtime.InteropServices;
 
 namespace Jex.Runtime.Canvas;
 
-/// <summary>Draws the graphic beside it again behind itself in one colour: once as a shadow, or all around as an outline.</summary>
+/// <summary>Repeats the graphic beside it behind itself in one colour, as a shadow or as an outline.</summary>
 public sealed class TextShadow : Component, IMeshModifier
 {
     private const int OutlineCopies = 8;

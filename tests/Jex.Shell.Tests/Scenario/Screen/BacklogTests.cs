@@ -65,7 +65,8 @@ public sealed class BacklogTests : StoryScreenTest
     [Fact]
     public void The_filter_leaves_out_pages_of_other_windows()
     {
-        Play("Text=a | WindowType=NarrationWindow\nText=b | WindowType=MessageWindow", () => Story.Root.AddComponent<AdvBackLogFilter>());
+        Play("Text=a | WindowType=NarrationWindow\nText=b | WindowType=MessageWindow",
+            () => Story.Root.AddComponent<AdvBackLogFilter>());
         TapOn();
         Assert.Equal(["b"], Engine.BacklogManager.Backlogs.Select(page => page.Text));
     }
@@ -79,7 +80,8 @@ public sealed class BacklogTests : StoryScreenTest
         var (bytes, page) = (stream.ToArray(), new AdvBacklog());
 
         page.Read(new BinaryReader(new MemoryStream(bytes)));
-        Assert.Equal(("a", "Ann", "icon", "Ann"), (page.Text, page.MainCharacterNameText, page.LogHeadName, page.FindCharacerLabel("vo_ch1_a")));
+        Assert.Equal(("a", "Ann", "icon"), (page.Text, page.MainCharacterNameText, page.LogHeadName));
+        Assert.Equal("Ann", page.FindCharacerLabel("vo_ch1_a"));
 
         bytes[0] = 1;
         page.Read(new BinaryReader(new MemoryStream(bytes)));

@@ -44,7 +44,8 @@ public sealed class ChoiceTests : StoryScreenTest
             Sprite | door | | | 300 | 100
             Selection | *Left | Text=Left
             SelectionClick | *Right | | | door | false
-            """ + Endings + "\n# Texture\nLabel | Type | FileName\ndoor | Sprite | door", () => Story.Assets["door"] = new Texture(80, 400));
+            """ + Endings + "\n# Texture\nLabel | Type | FileName\ndoor | Sprite | door",
+            () => Story.Assets["door"] = new Texture(80, 400));
         Assert.Equal(2, Engine.SelectionManager.TotalCount);
 
         World.Pointer.Click(new Vector2(940, 640));

@@ -39,7 +39,8 @@ public sealed class ListViewTests : IDisposable
             rect: { size: [100, 300] }
             components:
               - ScrollRect: { content: Content }
-              - UguiListView: { scrollType: Vertical, itemPrefab: Item, minArrow: Up, maxArrow: Down, isAutoCenteringOnRepostion: true }
+              - UguiListView:
+                  { scrollType: Vertical, itemPrefab: Item, minArrow: Up, maxArrow: Down, isAutoCenteringOnRepostion: true }
             children:
               - { name: Content, rect: stretch-top, components: [UguiVerticalAlignGroup: { isAutoResize: true }] }
               - { name: Item }

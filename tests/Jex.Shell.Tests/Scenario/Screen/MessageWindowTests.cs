@@ -27,7 +27,13 @@ public sealed class MessageWindowTests : StoryScreenTest
     [Fact]
     public void A_page_moves_to_its_window_an_unknown_one_falls_back_and_the_next_story_starts_in_the_default()
     {
-        Play("Text=a | WindowType=NarrationWindow\nText=b | WindowType=Absent\nText=c | WindowType=NarrationWindow\n# Other\nText=d");
+        Play("""
+            Text=a | WindowType=NarrationWindow
+            Text=b | WindowType=Absent
+            Text=c | WindowType=NarrationWindow
+            # Other
+            Text=d
+            """);
         Assert.Equal(("", "a"), Both());
         TapOn();
         Assert.Equal(("b", ""), Both());
@@ -65,7 +71,8 @@ public sealed class MessageWindowTests : StoryScreenTest
     [Fact]
     public void A_scrolling_window_is_never_given_half_a_tag()
     {
-        Play("Text=go\nText=a<color=#ff0000>b<dash=2></color>c", () => World.Find<AdvUguiMessageWindow>("MessageWindow").IsScroll = true);
+        Play("Text=go\nText=a<color=#ff0000>b<dash=2></color>c",
+            () => World.Find<AdvUguiMessageWindow>("MessageWindow").IsScroll = true);
         Story.Tap();
 
         HashSet<string> seen = [];

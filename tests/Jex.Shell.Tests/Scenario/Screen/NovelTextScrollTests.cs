@@ -8,7 +8,7 @@ public class NovelTextScrollTests
     [InlineData("stars", 25, 0.01f, "sta", false)]
     [InlineData("stars", 2, 0.3f, "sta", false)]
     [InlineData("stars", 41, 0.01f, "stars", true)]
-    public void Types_by_the_clock_but_one_character_a_frame_at_most(string message, int frames, float seconds, string shown, bool done)
+    public void Types_by_the_clock_but_once_a_frame_at_most(string message, int frames, float seconds, string shown, bool done)
     {
         using var world = new TestWorld();
         var scroll = world.Spawn("components: [Label, NovelTextScroll: { text: . }]").GetComponent<NovelTextScroll>()!;

@@ -37,7 +37,7 @@ public sealed class NovelTextTests : IDisposable
     [InlineData("あ<dash=3>い<space=30>う", "あ—い |う")]
     [InlineData("あいうえ𠮷お", "あいうえ𠮷|お")]
     public void Lines_break_by_the_rules(string text, string lines) =>
-        Assert.Equal(lines, string.Join('|', Lay(text).LineDataList.Select(line => string.Concat(line.Characters.Select(c => c.Char)))));
+        Assert.Equal(lines.Split('|'), Lay(text).LineDataList.Select(line => string.Concat(line.Characters.Select(c => c.Char))));
 
     [Theory]
     [InlineData("あいう", 64)]
@@ -114,7 +114,8 @@ public sealed class NovelTextTests : IDisposable
     public void A_revealed_link_is_tinted_under_the_pointer_and_reports_clicks()
     {
         List<string> clicks = [];
-        view.GetComponent<UguiNovelTextEventTrigger>()!.OnClick.AddListener(area => clicks.Add($"{area.HitEventType} {area.Arg}"));
+        var trigger = view.GetComponent<UguiNovelTextEventTrigger>()!;
+        trigger.OnClick.AddListener(area => clicks.Add($"{area.HitEventType} {area.Arg}"));
         Lay("国<link=a>国</link><tips=b>国国</tips>");
         view.LengthOfView = 3;
 

@@ -46,7 +46,11 @@ public class UguiNovelTextGeneratorInfo(UguiNovelTextGenerator generator, bool i
         var (font, parsed) = (Font, TextData.CharList);
         CharacterDataList.Clear();
         for (var i = 0; i < parsed.Count; i++)
-            CharacterDataList.Add(new UguiNovelTextCharacter(parsed[i], i + 1 < parsed.Count ? parsed[i + 1].Char : '\0', font, generator));
+        {
+            var next = i + 1 < parsed.Count ? parsed[i + 1].Char : '\0';
+            CharacterDataList.Add(new UguiNovelTextCharacter(parsed[i], next, font, generator));
+        }
+
         Additional.Build(CharacterDataList, font, generator);
         PreferredWidth = new UguiNovelTextLineBreaker(generator, CharacterDataList).ClacXPosition(float.PositiveInfinity);
     }
@@ -131,7 +135,9 @@ public class UguiNovelTextGeneratorInfo(UguiNovelTextGenerator generator, bool i
     private void MakeHitGroups()
     {
         HitGroupLists.Clear();
-        foreach (var run in UguiNovelTextGeneratorAdditional.Runs(CharacterDataList, style => style.IsHitEventTop, style => style.IsHitEvent))
+        var runs = UguiNovelTextGeneratorAdditional.Runs(
+            CharacterDataList, style => style.IsHitEventTop, style => style.IsHitEvent);
+        foreach (var run in runs)
             HitGroupLists.Add(new UguiNovelTextHitArea(View, run));
     }
 }

@@ -15,7 +15,8 @@ public class UguiNovelTextHitArea(UguiNovelText view, List<UguiNovelTextCharacte
         {
             var size = character.DefaultFontSize;
             var margin = character.RubySpaceSize + letterSpace;
-            var box = new Rect(character.X0 - margin, character.Y0 - (1 - Font.Ascent) * size, character.Width + 2 * margin, size);
+            var bottom = character.Y0 - (1 - Font.Ascent) * size;
+            var box = new Rect(character.X0 - margin, bottom, character.Width + 2 * margin, size);
             if (character.IsVisible && box.Contains(point))
                 return true;
         }

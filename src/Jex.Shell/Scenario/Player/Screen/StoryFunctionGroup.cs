@@ -110,7 +110,8 @@ public class StoryFunctionGroup : Component
 
     protected override void OnEnable() => ResetAutoBtnState();
 
-    private void SetGroupTakesInput(bool takesInput) => _groupCanvasGroup.BlocksRaycasts = _groupCanvasGroup.Interactable = takesInput;
+    private void SetGroupTakesInput(bool takesInput) =>
+        _groupCanvasGroup.BlocksRaycasts = _groupCanvasGroup.Interactable = takesInput;
 
     /// <summary>Tidies up when the UI came back, or the story ended, without a tap on the mask.</summary>
     private void LowerMask()

@@ -45,7 +45,8 @@ public class AdvSelectionManager : Component
 
     public string SaveKey => "AdvSelectionManager";
 
-    public void AddSelection(string label, string text, ExpressionParser? exp, string prefabName, float? x, float? y, StringGridRow? row) =>
+    public void AddSelection(
+        string label, string text, ExpressionParser? exp, string prefabName, float? x, float? y, StringGridRow? row) =>
         selections.Add(new AdvSelection(label, exp, row) { Text = text, PrefabName = prefabName, X = x, Y = y });
 
     public void AddSelectionClick(string label, string name, bool isPolygon, ExpressionParser? exp, StringGridRow? row)

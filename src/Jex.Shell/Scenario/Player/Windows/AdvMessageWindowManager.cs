@@ -204,7 +204,8 @@ public class AdvMessageWindowManager : Component
             AddWindow(window);
         if (allWindows.Count == 0)
             EngineLog.Error("No windows were found in the scene..");
-        defaultActiveWindowNameList.AddRange(allWindows.Keys.Where(name => allWindows[name].MessageWindow.SceneObject.ActiveSelf));
+        var shown = allWindows.Values.Where(window => window.MessageWindow.SceneObject.ActiveSelf);
+        defaultActiveWindowNameList.AddRange(shown.Select(window => window.Name));
     }
 
     private bool HasDefaultWindow()

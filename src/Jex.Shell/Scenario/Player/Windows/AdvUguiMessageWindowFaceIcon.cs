@@ -1,3 +1,5 @@
+using IconType = Vorla.AdvCharacterSettingData.IconInfo.Type;
+
 namespace Vorla;
 
 /// <summary>Shows the speaker's face in a message window: an icon file, or a part of the picture that is on the stage.</summary>
@@ -51,16 +53,17 @@ public class AdvUguiMessageWindowFaceIcon : Component
 
     private bool TyrSetIcon(AdvPage page)
     {
-        if (page.CharacterInfo is not { IsHideIcon: false, Graphic.Main: { SettingData: AdvCharacterSettingData setting } main } speaker)
+        if (page.CharacterInfo is not { IsHideIcon: false } speaker
+            || speaker.Graphic?.Main is not { SettingData: AdvCharacterSettingData setting } main)
             return false;
 
         var icon = setting.Icon;
         targetObject = Engine.GraphicManager.FindObject(speaker.Label);
         return icon.IconType switch
         {
-            AdvCharacterSettingData.IconInfo.Type.IconImage => ShowTexture(icon.File, icon.File?.Texture, part: null),
-            //+DicingImage AdvCharacterSettingData.IconInfo.Type.DicingPattern => ShowDicing(icon.File, icon.IconSubFileName, part: null),
-            AdvCharacterSettingData.IconInfo.Type.RectImage => ParseIconGraphicType(main, speaker.Label) switch
+            IconType.IconImage => ShowTexture(icon.File, icon.File?.Texture, part: null),
+            //+DicingImage IconType.DicingPattern => ShowDicing(icon.File, icon.IconSubFileName, part: null),
+            IconType.RectImage => ParseIconGraphicType(main, speaker.Label) switch
             {
                 IconGraphicType.Default => ShowTexture(main.File, main.File?.Texture, icon.IconRect),
                 //+DicingImage IconGraphicType.Dicing => ShowDicing(main.File, main.SubFileName, icon.IconRect),
@@ -92,7 +95,8 @@ public class AdvUguiMessageWindowFaceIcon : Component
     private bool ShowRenderTexture(AssetFile? file, AdvGraphicObject target, Rect part)
     {
         var (space, scale) = (target.RenderTextureSpace!, target.Transform.LocalScale.XY);
-        var material = space.Setting.RenderTextureType == AdvRenderTextureMode.Image ? new Material(ShaderManager.DrawByRenderTexture) : null;
+        var isImage = space.Setting.RenderTextureType == AdvRenderTextureMode.Image;
+        var material = isImage ? new Material(ShaderManager.DrawByRenderTexture) : null;
         return ShowTexture(file, space.RenderTexture, new Rect(part.Min * scale, part.Size * scale), material);
     }
 
@@ -108,7 +112,8 @@ public class AdvUguiMessageWindowFaceIcon : Component
     //+DicingImage     return true;
     //+DicingImage }
 
-    private static Rect ToUv(Rect? part, Vector2 whole) => part is { } pixels ? new Rect(pixels.Min / whole, pixels.Size / whole) : Rect.Unit;
+    private static Rect ToUv(Rect? part, Vector2 whole) =>
+        part is { } pixels ? new Rect(pixels.Min / whole, pixels.Size / whole) : Rect.Unit;
 
     /// <summary>A fresh object for each icon: the one before takes its graphic and its hold on its file with it.</summary>
     private T CreateIcon<T>(AssetFile? file) where T : Graphic

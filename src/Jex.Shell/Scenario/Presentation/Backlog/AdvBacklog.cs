@@ -26,9 +26,10 @@ public class AdvBacklog
 
     /// <summary>The voices of the texts that have a speaker.</summary>
     public List<string> GetVoiceList() =>
-        [.. dataList.Where(data => data is { CharacterNameText.Length: > 0, VoiceFileName.Length: > 0 }).Select(data => data.VoiceFileName)];
+        dataList.FindAll(data => data.CharacterNameText != "" && data.VoiceFileName != "").ConvertAll(data => data.VoiceFileName);
 
-    public string? FindCharacerLabel(string voiceFileName) => dataList.Find(data => data.VoiceFileName == voiceFileName)?.CharacterLabel;
+    public string? FindCharacerLabel(string voiceFileName) =>
+        dataList.Find(data => data.VoiceFileName == voiceFileName)?.CharacterLabel;
 
     public void Write(BinaryWriter writer)
     {
@@ -56,5 +57,6 @@ public class AdvBacklog
         }
     }
 
-    private string? FirstGiven(Func<AdvBacklogDataInPage, string> part) => dataList.Select(part).FirstOrDefault(text => text.Length > 0);
+    private string? FirstGiven(Func<AdvBacklogDataInPage, string> part) =>
+        dataList.Select(part).FirstOrDefault(text => text.Length > 0);
 }
