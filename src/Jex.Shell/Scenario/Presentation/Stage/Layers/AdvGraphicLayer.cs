@@ -170,11 +170,11 @@ public abstract partial class AdvGraphicLayer : Component
 
     private static bool TryStopParticle(AdvGraphicObject graphic, AdvParticleStopType stopType)
     {
-        //+AdvGraphicObjectParticle if (graphic.TargetObject is AdvGraphicObjectParticle particle)
-        //+AdvGraphicObjectParticle {
-        //+AdvGraphicObjectParticle     particle.Stop(stopType);
-        //+AdvGraphicObjectParticle     return true;
-        //+AdvGraphicObjectParticle }
+        if (graphic.TargetObject is AdvGraphicObjectParticle particle)
+        {
+            particle.Stop(stopType);
+            return true;
+        }
         return false;
     }
 

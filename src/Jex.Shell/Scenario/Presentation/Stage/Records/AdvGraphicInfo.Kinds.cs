@@ -36,8 +36,8 @@ public partial class AdvGraphicInfo
             //+AdvGraphicObjectDicing FileTypeDicing => typeof(AdvGraphicObjectDicing),
             //+AdvGraphicObjectAvatar FileTypeAvatar => typeof(AdvGraphicObjectAvatar),
             //+AdvGraphicObjectSpine FileTypeSpine => typeof(AdvGraphicObjectSpine),
-            //+AdvGraphicObjectParticle FileTypeParticle => typeof(AdvGraphicObjectParticle),
-            //+AdvGraphicObjectParticle FileTypeUGUIParticle => typeof(AdvGraphicObjectUGUIParticle),
+            FileTypeParticle => typeof(AdvGraphicObjectParticle),
+            FileTypeUGUIParticle => typeof(AdvGraphicObjectUGUIParticle),
             _ => typeof(AdvGraphicObjectRawImage),
         };
     }
