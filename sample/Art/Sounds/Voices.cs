@@ -15,8 +15,8 @@ public sealed partial class Voices : IArtwork
     {
     };
 
-    // Takes the edge off the synthesiser's buzz.
-    private static readonly string[] Softened = ["-af", "highpass=f=90,lowpass=f=5500"];
+    /// <summary>An ffmpeg filter that takes the edge off the synthesiser's buzz.</summary>
+    public static readonly string[] Softened = ["-af", "highpass=f=90,lowpass=f=5500"];
 
     public string Name => "voices";
 
