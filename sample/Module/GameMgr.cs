@@ -6,9 +6,14 @@ public static class GameMgr
     /// <summary>The title menu, top to bottom. A new part of the game is a <see cref="GameScreen"/> and a line here.</summary>
     internal static readonly MenuEntry[] Menu =
     [
+        new("Effects", () => new EffectsScreen()),
     ];
 
-    public static void Start() => new TitleScreen().OpenAsync().Forget();
+    public static void Start()
+    {
+        ScreenEffects.Instance.InstallAsync().Forget();
+        new TitleScreen().OpenAsync().Forget();
+    }
 }
 
 /// <summary>A button of the title menu and the screen that it opens.</summary>
