@@ -10,6 +10,7 @@ internal sealed class TitleScreen : GameScreen
         CheatViews.Button("Restart", () => GameStarter.Instance.RestartInGame(clearBundle: false)),
         CheatViews.Button("Download everything again", () => GameStarter.Instance.RestartInGame(clearBundle: true)),
         CheatViews.Button("Speed buttons", SpeedButtons.Toggle),
+        .. StoryTools.Cheats,
     ];
 
     protected override async Task RunAsync()

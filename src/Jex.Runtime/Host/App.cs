@@ -14,6 +14,7 @@ public static partial class App
     /// <summary>The project data folder, as a full path joined by '/' with none at its end.</summary>
     public static string ProjectPath => Path.GetFullPath(Settings.ProjectPath).Replace('\\', '/').TrimEnd('/');
 
+    public static string Version => System.Reflection.Assembly.GetEntryAssembly()?.GetName().Version?.ToString(3) ?? "";
     public static PlatformKind Platform => Settings.Platform;
     public static bool IsDevelopmentBuild => Settings.IsDevelopmentBuild;
 
@@ -21,6 +22,10 @@ public static partial class App
     public static DateTime Now => Settings.WallClock.GetLocalNow().DateTime;
 
     public static int TargetFrameRate { get; set; }
+
+    /// <summary>How many refreshes of the display a frame waits for before it shows; 0 for none.</summary>
+    public static int VerticalSyncCount { get; set; }
+
     public static bool KeepScreenAwake { get; set; }
     public static bool IsPaused { get; private set; }
 
@@ -42,7 +47,7 @@ public static partial class App
     internal static void Begin(AppSettings settings)
     {
         Settings = settings;
-        TargetFrameRate = 60;
+        (TargetFrameRate, VerticalSyncCount) = (60, 1);
         KeepScreenAwake = IsPaused = false;
         ExitCode = null;
         Screen.Resize(settings.ScreenWidth, settings.ScreenHeight);

@@ -10,6 +10,7 @@ public sealed unsafe partial class Window : IDisposable
     private readonly SDL_GLContextState* context;
     private readonly GraphicsDevice device;
     private long presentedFrame = -1;
+    private int swapInterval = -1;
 
     /// <exception cref="WindowException">There is no display or no OpenGL 3.3.</exception>
     public Window(string title, int width, int height)
@@ -37,7 +38,6 @@ public sealed unsafe partial class Window : IDisposable
         if (context == null)
             throw new WindowException($"OpenGL 3.3 is not available: {SDL_GetError()}");
 
-        SDL_GL_SetSwapInterval(1);
         GraphicsDevice.Current = device = new GraphicsDevice(name => SDL_GL_GetProcAddress(name));
     }
 
@@ -125,6 +125,8 @@ public sealed unsafe partial class Window : IDisposable
         if (App.IsPaused || pipeline.DrawnFrames == presentedFrame)
             return;
 
+        if (swapInterval != App.VerticalSyncCount)
+            SDL_GL_SetSwapInterval(swapInterval = App.VerticalSyncCount);
         presentedFrame = pipeline.DrawnFrames;
         device.Present(pipeline.Frame);
         SDL_GL_SwapWindow(handle);

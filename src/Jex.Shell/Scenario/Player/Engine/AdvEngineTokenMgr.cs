@@ -25,6 +25,13 @@ public static class AdvEngineTokenMgr
         _tokenKeyHashSet.Remove(key);
     }
 
+    /// <summary>Cancels a key that the end of a story may have cancelled already, without the warning about that.</summary>
+    internal static void Release(string key)
+    {
+        if (CancellationTokenMgr.TryGet(key) is not null)
+            Cancel(key);
+    }
+
     public static void Reset()
     {
         // Emptied first: a token's callback may take a new source while we cancel.

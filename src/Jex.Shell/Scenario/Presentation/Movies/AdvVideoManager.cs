@@ -128,11 +128,7 @@ public partial class AdvVideoManager : Component
 
     protected override void OnStart() => _ = SkipController;
 
-    protected override void OnDestroy()
-    {
-        if (CancellationTokenMgr.TryGet(_tokenKey) is not null)
-            AdvEngineTokenMgr.Cancel(_tokenKey);
-    }
+    protected override void OnDestroy() => AdvEngineTokenMgr.Release(_tokenKey);
 
     private static void SetMaterialAlpha(CriMovieController pooled, float alpha) => pooled.CanvasGroup.Alpha = alpha;
 
