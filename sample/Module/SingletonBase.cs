@@ -1,6 +1,6 @@
 namespace Jex.Hotfix;
 
-/// <summary>The base of the objects that last for one run. The module is never unloaded, so statics would outlive a restart.</summary>
+/// <summary>The base of what lasts for one run. The module is never unloaded, so statics would outlive a restart.</summary>
 public abstract class SingletonBase
 {
     private static readonly OrderedDictionary<Type, SingletonBase> Alive = [];

@@ -15,7 +15,8 @@ public sealed class SampleGame : IDisposable
     {
         Published = published;
         ForgetEarlierLaunch();
-        World = new(settings => settings with { DataPath = published.Data, ShippedPath = published.Shipped, Platform = platform });
+        World = new(
+            settings => settings with { DataPath = published.Data, ShippedPath = published.Shipped, Platform = platform });
         SceneSet.Load("Boot");
     }
 
@@ -55,7 +56,7 @@ public sealed class SampleGame : IDisposable
     /// <summary>Waits until the control at that path is there and takes input, then clicks it.</summary>
     public void Press(string path) => World.Pointer.Click(World.CentreOf(WaitForControl(path)));
 
-    /// <summary>Waits for the system dialog with the title of that boot text, and closes it by its confirm button or backdrop.</summary>
+    /// <summary>Waits for the system dialog titled with that boot text, and clicks its confirm button or its backdrop.</summary>
     public void Answer(string titleKey, bool confirm)
     {
         WaitForControl("SysPopup/Panel/Buttons/Confirm");
@@ -94,10 +95,11 @@ public sealed class SampleGame : IDisposable
 
     private Selectable WaitForControl(string path)
     {
-        WaitUntil(() => SceneSet.Find(path)?.GetComponent<Selectable>() is { IsActiveAndEnabled: true } c && c.IsInteractable(), path);
+        Selectable? Find() => SceneSet.Find(path)?.GetComponent<Selectable>();
+        WaitUntil(() => Find() is { IsActiveAndEnabled: true } control && control.IsInteractable(), path);
 
         // Long enough for a popup to have come to rest.
         World.StepSeconds(0.5f);
-        return SceneSet.Find(path)!.GetComponent<Selectable>()!;
+        return Find()!;
     }
 }

@@ -1,10 +1,13 @@
 using System.Diagnostics;
+using System.Runtime.InteropServices;
 
 namespace Jex.Content;
 
 /// <summary>Runs the app against a freshly published game on a free port.</summary>
 internal static class PlaySession
 {
+    private const int Terminate = 15;
+
     private static readonly TimeSpan TimeToQuit = TimeSpan.FromSeconds(1);
 
     /// <returns>The app's exit code.</returns>
@@ -47,7 +50,9 @@ internal static class PlaySession
         using var process = Process.Start(app, arguments);
         await process.WaitForExitAsync(interrupted).ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing);
 
-        // A terminal's interrupt reaches the app too; a signal sent to this process alone does not.
+        // A terminal's interrupt reaches the app too; a signal sent to this process alone has to be passed on.
+        if (!process.WaitForExit(TimeToQuit / 4) && !OperatingSystem.IsWindows())
+            SendSignal(process.Id, Terminate);
         if (!process.WaitForExit(TimeToQuit))
         {
             process.Kill(entireProcessTree: true);
@@ -56,4 +61,7 @@ internal static class PlaySession
 
         return process.ExitCode;
     }
+
+    [DllImport("libc", EntryPoint = "kill")]
+    private static extern int SendSignal(int processId, int signal);
 }

@@ -24,7 +24,10 @@ Command Publish()
         Description = "An app's Shipped folder, to be given the server's address and the package's built-in files.",
     }.AcceptExistingOnly();
 
-    var command = new Command("publish", "Turns a game folder and its module into a content root.") { game, module, root, url, shipped };
+    var command = new Command("publish", "Turns a game folder and its module into a content root.")
+    {
+        game, module, root, url, shipped,
+    };
     command.SetAction(line => new Publisher(Console.Out).Publish(new PublishJob(
         line.GetRequiredValue(game).FullName,
         line.GetRequiredValue(module).FullName,
@@ -54,7 +57,7 @@ Command Serve()
 Command Play()
 {
     var app = new Option<FileInfo>("--app") { Description = "The app's executable.", Required = true }.AcceptExistingOnly();
-    var work = new Option<DirectoryInfo>("--work") { Description = "Where to keep what is published; a temporary folder by default." };
+    var work = new Option<DirectoryInfo>("--work") { Description = "Where to publish; a temporary folder by default." };
     var appArguments = new Argument<string[]>("app options") { Description = "Passed on to the app; put -- before them." };
 
     var command = new Command("play", "Publishes and serves a game, starts the app on it, and ends with the app.")

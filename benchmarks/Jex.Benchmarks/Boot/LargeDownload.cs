@@ -25,7 +25,8 @@ public sealed class LargeDownload : IBenchmark
         using var game = new HostedPackage(source.Path);
         using var loop = new FrameLoop(new AppSettings(game.Data, game.Shipped));
         var download = game.PrepareDownload();
-        string[] urls = [.. Enumerable.Range(0, FileCount).Select(i => game.GetMainUrl(YooAssetHelper.GetAssetInfo($"{i}.bin")!.FileName))];
+        var files = Enumerable.Range(0, FileCount).Select(i => YooAssetHelper.GetAssetInfo($"{i}.bin")!);
+        string[] urls = [.. files.Select(file => game.GetMainUrl(file.FileName))];
 
         // The first pass warms the server up.
         BareCopySeconds(urls);

@@ -27,7 +27,8 @@ public sealed class WarmLaunch : IBenchmark
 
     private static double Launch(HostedPackage game)
     {
-        string[] arguments = [Repository.Output("Jex.Desktop", "Jex.Desktop.dll"), "--data", game.Data, "--shipped", game.Shipped];
+        string executable = Repository.Output("Jex.Desktop", "Jex.Desktop.dll");
+        string[] arguments = [executable, "--data", game.Data, "--shipped", game.Shipped];
         var watch = Stopwatch.StartNew();
         using var app = Process.Start(new ProcessStartInfo("dotnet", arguments)
         {

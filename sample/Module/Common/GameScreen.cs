@@ -40,7 +40,8 @@ internal abstract class GameScreen
     /// <summary>Copies a template of the package. A camera canvas without a camera gets the main UI camera.</summary>
     protected async Task<SceneObject> ShowAsync(string location)
     {
-        var template = await Assets.LoadAssetAsync<Template>(location, Token) ?? throw new AssetException(location, "cannot be loaded");
+        var template = await Assets.LoadAssetAsync<Template>(location, Token)
+            ?? throw new AssetException(location, "cannot be loaded");
         var root = template.Instantiate();
         shown.Add(root);
         if (root.GetComponent<UiCanvas>() is { Mode: CanvasMode.Camera, Camera: null } canvas)

@@ -13,6 +13,9 @@ internal sealed class SpeedButtons : Component
             new SceneObject(nameof(SpeedButtons)).AddComponent<SpeedButtons>();
     }
 
+    // Below the cheat panel.
+    protected override void OnCreate() => CheatUtil.StartY = 160;
+
     protected override void OnUpdate()
     {
         CheatUtil.AutoScaling();

@@ -15,6 +15,9 @@ internal sealed class TitleScreen : GameScreen
 
     protected override async Task RunAsync()
     {
+        // The shell makes only the music player; buttons and popups sound on this one.
+        AudioFileManager.TryGetOrAddPlayer("Sfx");
+
         menu = (await ShowAsync("Title/TitleMenu.prefab")).GetComponent<TitleMenu>()!;
         foreach (var entry in GameMgr.Menu)
             menu.Add(entry.Label).SetClickAction(_ => VisitAsync(entry.Create()).Forget());

@@ -71,7 +71,7 @@ public sealed class AssetPackage
     /// <summary>Deletes the cached files that the manifest in force does not list.</summary>
     public ClearCacheOperation ClearUnusedCacheFiles() => new(() => cache.DeleteAllBut(manifest.Files));
 
-    /// <summary>A download of the files that are not on the device yet: the untagged ones, and those with one of the tags.</summary>
+    /// <summary>A download of what is not on the device yet: the untagged files, and those with one of the tags.</summary>
     public FileTransfer CreateDownloader(IReadOnlyCollection<string> tags, TransferLimits limits) => new(
         manifest.Files.Where(file => (file.Tags.Length == 0 || file.Tags.Any(tags.Contains)) && PathOf(file) is null),
         (file, attempt) => Host.UrlOf(file.FileName, attempt), cache, limits, closed.Token);

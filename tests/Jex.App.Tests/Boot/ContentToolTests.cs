@@ -14,7 +14,12 @@ public sealed class ContentToolTests : IDisposable
         if (OperatingSystem.IsWindows())
             return;
         folder.Write("game/a.txt", "a");
-        string app = folder.Write("app", "#!/bin/sh\necho \"options $3 $4\"\ngrep VerUpdateUrl \"$2\"/Streaming/GameSetting/*\nexit 7\n");
+        string app = folder.Write("app", """
+            #!/bin/sh
+            echo "options $3 $4"
+            grep VerUpdateUrl "$2"/Streaming/GameSetting/*
+            exit 7
+            """);
         File.SetUnixFileMode(app, UnixFileMode.UserRead | UnixFileMode.UserExecute);
 
         var (exitCode, output) = Run(
@@ -59,7 +64,8 @@ public sealed class ContentToolTests : IDisposable
 
     private static (int ExitCode, string Output) Run(params string[] arguments)
     {
-        using var tool = Process.Start(new ProcessStartInfo("dotnet", [Repository.Output("Jex.Content", "Jex.Content.dll"), .. arguments])
+        string executable = Repository.Output("Jex.Content", "Jex.Content.dll");
+        using var tool = Process.Start(new ProcessStartInfo("dotnet", [executable, .. arguments])
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,

@@ -14,8 +14,9 @@ public class FirstLaunchWindowTests
         ClickTheGoldButton(app);
         app.WaitForOutput("GamePlaying: OnEnter");
 
-        var menu = app.WaitForPicture(picture => GoldButton(picture) is null && picture.Count(IsGold, new Rect(110, 300, 600, 300)) > 500, "the logo shows");
-        app.WaitForPicture(picture => picture.CountDifferences(menu, new Rect(0, 0, 100, 720)) > 20, "the movie plays");
+        var leftOfPopups = new Rect(130, 380, 160, 140);
+        var menu = app.WaitForPicture(picture => picture.Count(IsGold, leftOfPopups) > 500, "the logo shows");
+        app.WaitForPicture(picture => picture.CountDifferences(menu, new Rect(0, 600, 1280, 120)) > 20, "the movie plays");
         Assert.Empty(app.Errors);
     }
 

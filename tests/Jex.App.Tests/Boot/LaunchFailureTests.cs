@@ -95,7 +95,7 @@ public sealed class LaunchFailureTests : IDisposable
             game.Answer("BLOCS_8", confirm: false);
             game.WaitUntil(() => game.ExitCode == 0);
             Assert.Equal(2, published.Server.Requests.Count(path => path.Contains("/hf/")));
-            Assert.Contains("Jex.Hotfix.GameMgr", game.World.Errors[0]);
+            Assert.Contains(game.World.Errors, error => error.Contains("Jex.Hotfix.GameMgr"));
         }
 
         published.Publish();

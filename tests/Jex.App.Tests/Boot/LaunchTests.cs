@@ -14,7 +14,7 @@ public sealed class LaunchTests : IDisposable
     }
 
     private string[] ContentRequests =>
-        [.. published.Server.Requests.Where(path => !path.EndsWith(".json") && !path.EndsWith(".version") && !path.EndsWith(".catalog"))];
+        [.. published.Server.Requests.Where(path => Path.GetExtension(path) is not (".json" or ".version" or ".catalog"))];
 
     public void Dispose() => published.Dispose();
 
@@ -66,6 +66,26 @@ public sealed class LaunchTests : IDisposable
         Assert.Equal(("zh|ja", "ja"), (Preferences.GetString("VOICETAG"), AudioFileManager.Language));
         Assert.True(SDKAdapter.Instance!.SdkReady);
         Assert.StartsWith(published.Data, AssetLoader.LoadRawFilePath("Assets/AaResources/Loading/Bg/loading_bg0.jpg"));
+    }
+
+    [Fact]
+    public void A_slow_download_shows_its_progress_over_the_slideshow()
+    {
+        var held = new TaskCompletionSource();
+        using var game = new SampleGame(published);
+        game.Press("SelectVoiceNoSizeDLPopup/Panel/Buttons/Confirm");
+        published.Server.Handle("/1/res/Android/" + FileNameOf($"{Voices}/zh/probe.txt"), context =>
+            held.Task.ContinueWith(_ => context.Response.Close("ni hao"u8.ToArray(), willBlock: true)));
+        game.Answer("BLOCS_10", confirm: true);
+
+        var overlay = SceneSet.FindFirst<LoadingPopup>()!;
+        game.WaitUntil(() => overlay.Slider.Value > 0.99f && SceneSet.FindFirst<LoadingImages>()?.Image.Sprite is not null);
+        Assert.Equal(BuiltinLocStrings.GetString("BLOCS_15"), overlay.TopText.Text);
+        Assert.Matches(@"^[\d.]+[KM]?B/s\([\d.]+MB/[\d.]+MB\)$", overlay.DownText.Text);
+
+        held.SetResult();
+        game.WaitForMenu();
+        Assert.False(overlay.SceneObject.ActiveSelf);
     }
 
     [Fact]

@@ -8,7 +8,9 @@ public sealed class ServerInfoTests : IDisposable
         {
           "app_ver": 2, "app_upgrade_url": "upgrade",
           "ver_info": { "server_url": "live", "game_ver": 1.5, "content_ver": "12", "cdn": "http://127.0.0.1/a" },
-          "ios_censor_info": { "app_ver": 1, "server_url": "review", "game_ver": "2", "content_ver": 13, "cdn": "http://127.0.0.1/b" }
+          "ios_censor_info": {
+            "app_ver": 1, "server_url": "review", "game_ver": "2", "content_ver": 13, "cdn": "http://127.0.0.1/b"
+          }
         }
         """;
 

@@ -7,14 +7,15 @@ public interface IContentStep
     void Apply(PackageDraft draft);
 }
 
-/// <summary>The files that are about to be published, by location. It starts as the game folder, which it never changes.</summary>
+/// <summary>The files about to be published, by location. It starts as the game folder, which it never changes.</summary>
 public sealed class PackageDraft
 {
     private readonly SortedDictionary<string, Func<Stream>> files = new(StringComparer.Ordinal);
 
     public PackageDraft(string gameFolder)
     {
-        foreach (string path in Directory.EnumerateFiles(gameFolder, "*", new EnumerationOptions { RecurseSubdirectories = true }))
+        var visibleFiles = new EnumerationOptions { RecurseSubdirectories = true };
+        foreach (string path in Directory.EnumerateFiles(gameFolder, "*", visibleFiles))
             files[Path.GetRelativePath(gameFolder, path).Replace('\\', '/')] = () => File.OpenRead(path);
         Remove(GameDescription.FileName);
     }

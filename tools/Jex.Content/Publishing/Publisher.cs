@@ -13,7 +13,7 @@ public sealed record PublishJob(string GameFolder, string ModulePath, string Roo
     /// <summary>An app's shipped files, to be given the version document's address and the package's built-in files.</summary>
     public string? ShippedFolder { get; init; }
 
-    /// <summary>Deletes the files of earlier versions, which a live server keeps for players who are still fetching them.</summary>
+    /// <summary>Deletes the files of earlier versions, which a live server keeps for players still fetching them.</summary>
     public bool Prune { get; init; }
 }
 

@@ -3,7 +3,8 @@ namespace Jex.Runtime.Host;
 /// <summary>A class or an object on the host's side of the bridge, whose members are reached by name.</summary>
 public abstract class HostObject
 {
-    public virtual object? Call(string method, params object?[] arguments) => throw new MissingMethodException(GetType().Name, method);
+    public virtual object? Call(string method, params object?[] arguments) =>
+        throw new MissingMethodException(GetType().Name, method);
 
     public virtual object? GetField(string name) => throw new MissingFieldException(GetType().Name, name);
 }

@@ -20,7 +20,8 @@ public static class YooAssetHelper
 
     public static bool IsNeedDownloadFromRemote(string location) => IsNeedDownloadFromRemote(GetAssetInfo(location));
 
-    public static bool IsNeedDownloadFromRemote(PackageFile? assetInfo) => PackageManager.Default?.NeedsDownload(assetInfo) ?? false;
+    public static bool IsNeedDownloadFromRemote(PackageFile? assetInfo) =>
+        PackageManager.Default?.NeedsDownload(assetInfo) ?? false;
 
     /// <summary>Null while the player has not chosen.</summary>
     public static string[]? GetDownloadAssetTags() =>

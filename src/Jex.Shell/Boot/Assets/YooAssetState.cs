@@ -105,7 +105,7 @@ public partial class YooAssetState : FsmState<GameProcedureData>
         return await Check(unpacker, Utility.GetSecondProgress(value => overlay.Value = value, 0));
     }
 
-    /// <summary>Awaits an operation. A failure is logged and shown, and gives false once the player has asked for a retry.</summary>
+    /// <summary>Awaits an operation. A failure is logged and shown, and gives false once the player asks for a retry.</summary>
     private async Task<bool> Check(PackageOperation operation, IProgress<float>? progress = null)
     {
         await operation.ToUniTask(progress);

@@ -1,6 +1,6 @@
 namespace Jex;
 
-/// <summary>The app's one loading overlay: a slider that only moves forward, two texts and a slideshow. Lent to one user at a time.</summary>
+/// <summary>The one loading overlay, lent to one user at a time: a forward-only slider, two texts and a slideshow.</summary>
 public class LoadingPopup : Component
 {
     private const string SlideshowLocation = "Assets/AaResources/Loading/Bg/LoadingImages.prefab";

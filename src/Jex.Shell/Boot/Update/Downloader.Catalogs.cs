@@ -33,7 +33,8 @@ public static partial class Downloader
     public static async Task DownloadDir(
         DirDownloadInfo info, Action<int, ulong>? progress = null, CancellationToken token = default)
     {
-        if (info.FileList.Find(file => !RemoteNames.IsPlainFileName(file.FileName) || !RemoteNames.IsHex(file.Md5, 32)) is { } bad)
+        var bad = info.FileList.Find(file => !RemoteNames.IsPlainFileName(file.FileName) || !RemoteNames.IsHex(file.Md5, 32));
+        if (bad is not null)
             throw new InvalidDataException($"The catalog's entry '{bad.FileName}|{bad.Md5}' is malformed.");
 
         var obsolete = Directory.CreateDirectory(info.LocalDirPath).GetFiles().Select(file => file.Name).ToList();

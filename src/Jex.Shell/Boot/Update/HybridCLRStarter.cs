@@ -90,7 +90,8 @@ public class HybridCLRStarter
     private void Call(string typeName, string methodName, BindingFlags kinds, object?[]? args)
     {
         var type = GetHfType(typeName) ?? throw new TypeLoadException($"The module has no type {typeName}.");
-        var method = type.GetMethod(methodName, BindingFlags.Public | kinds) ?? throw new MissingMethodException(typeName, methodName);
+        var method = type.GetMethod(methodName, BindingFlags.Public | kinds)
+            ?? throw new MissingMethodException(typeName, methodName);
         method.Invoke(null, BindingFlags.DoNotWrapExceptions, null, args, null);
     }
 }
