@@ -18,7 +18,8 @@ internal sealed class DesktopOptions
         Description = "The folder for preferences and downloads.",
         HelpName = "DIR",
         DefaultValueFactory = _ => new DirectoryInfo(Path.Combine(
-            Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify),
+            Environment.GetFolderPath(
+                Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify),
             "Jex")),
     };
 

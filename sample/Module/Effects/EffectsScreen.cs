@@ -27,7 +27,7 @@ internal sealed class EffectsScreen : GameScreen
         Offer("Screenshot blur", "A captured frame grows more and more blurred.", BlurScreenshotAsync);
         Offer("Material blit", "An authored material, with one value driven by the registry.", RippleAsync);
         Offer("Battle fade", "A wipe covers the picture, and its mirror image uncovers it.", WipeAsync);
-        Offer("Screen fade", "An animator closes a fade material over the camera and opens it again.", () => FadeAsync(hold: false));
+        Offer("Screen fade", "An animator closes a fade material over the camera, and opens it.", () => FadeAsync(hold: false));
         Offer("Held fade", "The same fade, left standing.", () => FadeAsync(hold: true));
         Offer("Texture blend", "One image blends into another picture.", BlendAsync);
         Offer("Timeline", "A timeline track drives the radial blur, then the ripple.", PlayTimelineAsync);
@@ -147,7 +147,8 @@ internal sealed class EffectsScreen : GameScreen
 
     private Task TweenAsync(string feature, string property, float start, float end, float seconds)
     {
-        registry.TweenFloat(new() { FeatureName = feature, PropertyName = property, Start = start, End = end, Duration = seconds });
+        registry.TweenFloat(
+            new() { FeatureName = feature, PropertyName = property, Start = start, End = end, Duration = seconds });
         return Frames.Delay((int)(seconds * 1000), Token);
     }
 

@@ -137,7 +137,8 @@ public sealed class RenderPipeline : IDisposable
                 continue;
 
             var order = drawable.Order;
-            sorted.Add(new SortKey(drawable, (order.LayerRank, order.SortingOrder, -Vector3.Dot(order.Position, forward), arrival)));
+            float nearness = -Vector3.Dot(order.Position, forward);
+            sorted.Add(new SortKey(drawable, (order.LayerRank, order.SortingOrder, nearness, arrival)));
         }
 
         sorted.Sort(static (a, b) => a.Rank.CompareTo(b.Rank));

@@ -2,7 +2,8 @@ namespace Jex.Runtime.Tests;
 
 public sealed class DrawingTests : IDisposable
 {
-    private readonly TestWorld world = new TestWorld(settings => settings with { ScreenWidth = 200, ScreenHeight = 100 }).UseGraphics();
+    private readonly TestWorld world =
+        new TestWorld(settings => settings with { ScreenWidth = 200, ScreenHeight = 100 }).UseGraphics();
     private readonly Camera camera;
 
     // One world unit is one pixel, and the origin is the screen's bottom left corner.
@@ -61,7 +62,8 @@ public sealed class DrawingTests : IDisposable
         var offScreen = camera.SceneObject.Clone().GetComponent<Camera>()!;
         (offScreen.Depth, offScreen.CullingMask, offScreen.Target) = (-1, 1 << 3, target);
         var inset = camera.SceneObject.Clone().GetComponent<Camera>()!;
-        (inset.CullingMask, inset.Viewport, inset.Clears, inset.Background) = (0, new Rect(0.5f, 0.5f, 0.5f, 0.5f), true, Color.Blue);
+        (inset.CullingMask, inset.Viewport) = (0, new Rect(0.5f, 0.5f, 0.5f, 0.5f));
+        (inset.Clears, inset.Background) = (true, Color.Blue);
 
         var picture = world.Screenshot();
 
@@ -97,12 +99,12 @@ public sealed class DrawingTests : IDisposable
     public void Solid_meshes_hide_each_other_by_depth_whatever_their_order()
     {
         camera.Orthographic = false;
-        var near = Cube(new Vector3(100, 50, 4), Color.Red);
+        Cube(new Vector3(100, 50, 4), Color.Red);
         Cube(new Vector3(100.8f, 50, 6), Color.Green).SortingOrder = 1;
 
         var picture = world.Screenshot();
 
-        Assert.True(picture[camera.WorldToScreen(near.Transform.Position + new Vector3(0.4f, 0, -0.5f)).XY] is { R: > 0.5f, G: 0 });
+        Assert.True(picture[camera.WorldToScreen(new Vector3(100.4f, 50, 3.5f)).XY] is { R: > 0.5f, G: 0 });
         Assert.True(picture[camera.WorldToScreen(new Vector3(101.2f, 50, 5.5f)).XY] is { R: 0, G: > 0.5f });
     }
 
@@ -179,7 +181,7 @@ public sealed class DrawingTests : IDisposable
         world.Folder.Write("broken.glsl", "void main() { nonsense; }");
 
         Assert.Contains("cut.png", Assert.Throws<AssetException>(() => world.Files.Load<Texture>("cut.png")).Message);
-        Assert.Contains("lost.material", Assert.Throws<AssetException>(() => world.Files.Load<Material>("lost.material")).Message);
+        Assert.Contains("lost.material", Assert.Throws<AssetException>(() => world.Files.Load<Material>("lost")).Message);
         Assert.Contains("Such.glsl", Assert.Single(world.Errors));
 
         world.ClearLog();

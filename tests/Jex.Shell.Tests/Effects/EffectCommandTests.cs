@@ -62,7 +62,8 @@ public sealed class EffectCommandTests : IDisposable
     [Fact]
     public void A_superseded_fade_in_completes_without_touching_the_fade_that_took_over()
     {
-        Play("FadeOut | black | Arg6=0\nFadeIn | black | Arg6=1 | WaitType=Add\nWait | Arg6=0.5\nFadeOut | black | Arg6=1\nText=Dark");
+        Play("FadeOut | black | Arg6=0\nFadeIn | black | Arg6=1 | WaitType=Add\nWait | Arg6=0.5\n"
+            + "FadeOut | black | Arg6=1\nText=Dark");
 
         for (int frame = 0; frame < 100; frame++)
         {
@@ -205,8 +206,9 @@ public sealed class EffectCommandTests : IDisposable
     [Fact]
     public void An_effect_switched_on_again_outlives_the_command_that_was_switching_it_off()
     {
-        Play("ImageEffect | SpriteCamera | Sepia\nImageEffectOff | SpriteCamera | Sepia | Arg6=1 | WaitType=Add\nWait | Arg6=0.2\n"
-            + "ImageEffect | SpriteCamera | Sepia | Arg6=0.2\nText=On\nImageEffectOff | SpriteCamera | Sepia | Arg6=1\nText=Off");
+        Play("ImageEffect | SpriteCamera | Sepia\nImageEffectOff | SpriteCamera | Sepia | Arg6=1 | WaitType=Add\n"
+            + "Wait | Arg6=0.2\nImageEffect | SpriteCamera | Sepia | Arg6=0.2\nText=On\n"
+            + "ImageEffectOff | SpriteCamera | Sepia | Arg6=1\nText=Off");
 
         story.RunToStop();
         Assert.Equal((true, 1), (registry.HasFeature(Sepia), Strength(Sepia)));
@@ -264,8 +266,12 @@ public sealed class EffectCommandTests : IDisposable
     [InlineData("Twirl", "angle", "")]
     [InlineData("Twirl", "size=1 angle=steep", "size:")]
     [InlineData("Whirl", "angle=90", "")]
-    public void Effect_arguments_give_values_only_where_the_kind_allows_them(string kind, string arguments, string expected) =>
-        Assert.Equal(expected, string.Join(' ', new AvgImageEffectParam(kind, arguments).HashObjects.Select(p => $"{p.Key}:{p.Value}")));
+    public void Effect_arguments_give_values_only_where_the_kind_allows_them(string kind, string arguments, string expected)
+    {
+        var values = new AvgImageEffectParam(kind, arguments).HashObjects;
+
+        Assert.Equal(expected, string.Join(' ', values.Select(pair => $"{pair.Key}:{pair.Value}")));
+    }
 
     [Fact]
     public void A_parameter_holder_survives_its_save_form()

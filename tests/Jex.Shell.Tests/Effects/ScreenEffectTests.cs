@@ -262,7 +262,8 @@ public sealed class ScreenEffectTests : IDisposable
     {
         (stage.Camera.Clears, stage.Camera.Background) = (true, Color.Red);
         stage.Backdrop.Transform.Position = new Vector3(128, 0, 0);
-        var pass = new BlitPass("Negative", new BlitSettings { Material = new Material(Shader.Find("Vorla/ImageEffect/NegaPosi")) });
+        var negative = new Material(Shader.Find("Vorla/ImageEffect/NegaPosi"));
+        var pass = new BlitPass("Negative", new BlitSettings { Material = negative });
 
         var picture = stage.Show(new BlitFeature(pass));
 
@@ -291,7 +292,8 @@ public sealed class ScreenEffectTests : IDisposable
                   - asset: !RenderFeatureClip { template: { featureName: Effect, propertyName: _Strength } }
                     curves: { Value: [[0, 0], [1, 1]] }
             """);
-        var director = World.Spawn("components: [TimelineDirector: { timeline: ./Fade.timeline }]").GetComponent<TimelineDirector>()!;
+        var director = World.Spawn("components: [TimelineDirector: { timeline: ./Fade.timeline }]")
+            .GetComponent<TimelineDirector>()!;
 
         World.StepSeconds(0.5f);
         stage.Registry.TryGetFloat("Effect", "_Strength", out float halfway);

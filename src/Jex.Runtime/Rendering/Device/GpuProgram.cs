@@ -61,7 +61,9 @@ internal sealed unsafe class GpuProgram
             }
             else if (type == UniformType.FloatMat4)
             {
-                var matrix = id == WorldToClipId ? worldToClip : material.Values.Matrices.GetValueOrDefault(id, Matrix4x4.Identity);
+                var matrix = id == WorldToClipId
+                    ? worldToClip
+                    : material.Values.Matrices.GetValueOrDefault(id, Matrix4x4.Identity);
                 gl.UniformMatrix4(location, 1, false, &matrix.M11);
             }
             else if (id == TexelSizeId)

@@ -23,7 +23,8 @@ internal sealed unsafe class GpuTexture : IDisposable
         gl = device.Gl;
         name = gl.GenTexture();
         Bind();
-        gl.TexImage2D(GLEnum.Texture2D, 0, (int)GLEnum.Rgba8, this.width, this.height, 0, GLEnum.Rgba, GLEnum.UnsignedByte, pixels);
+        gl.TexImage2D(
+            GLEnum.Texture2D, 0, (int)GLEnum.Rgba8, this.width, this.height, 0, GLEnum.Rgba, GLEnum.UnsignedByte, pixels);
         gl.TexParameter(GLEnum.Texture2D, GLEnum.TextureMaxLevel, 0);
     }
 

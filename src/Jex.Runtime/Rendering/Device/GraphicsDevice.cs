@@ -148,7 +148,8 @@ public sealed class GraphicsDevice
     private void CopyPixels(PixelArea area)
     {
         Clip(area);
-        Gl.BlitFramebuffer(0, 0, area.Right, area.Top, 0, 0, area.Right, area.Top, ClearBufferMask.ColorBufferBit, GLEnum.Nearest);
+        Gl.BlitFramebuffer(
+            0, 0, area.Right, area.Top, 0, 0, area.Right, area.Top, ClearBufferMask.ColorBufferBit, GLEnum.Nearest);
     }
 
     private void SetViewport(PixelArea area) => Gl.Viewport(area.Left, area.Bottom, (uint)area.Width, (uint)area.Height);

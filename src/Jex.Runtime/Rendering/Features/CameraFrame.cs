@@ -84,7 +84,7 @@ public sealed class CameraFrame
         }
     }
 
-    /// <summary>Unreleased targets last until all cameras have drawn, since a later one may show them as global textures.</summary>
+    /// <summary>Unreleased targets last until all cameras have drawn, since a later one may show them.</summary>
     internal void ReleaseTemporaries() => temporaries.ReleaseAll();
 
     private void Run(RenderPass pass)

@@ -9,7 +9,7 @@ public enum RenderEvent
     AfterPostProcessing = 600,
 }
 
-/// <summary>One step of a render feature. It runs in the frames in which it is handed to <see cref="CameraFrame.Enqueue"/>.</summary>
+/// <summary>One step of a render feature, run in the frames when it is handed to <see cref="CameraFrame.Enqueue"/>.</summary>
 public abstract class RenderPass
 {
     public RenderEvent Event { get; set; } = RenderEvent.AfterTransparents;

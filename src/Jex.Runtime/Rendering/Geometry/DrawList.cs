@@ -44,7 +44,9 @@ public sealed class DrawList
         }
         else if (batches.Count > view.FirstBatch && batches[^1] is var last && last.State == state)
         {
-            batches[^1] = last with { IndexCount = last.IndexCount + batch.IndexCount, Untinted = last.Untinted && batch.Untinted };
+            last.IndexCount += batch.IndexCount;
+            last.Untinted &= batch.Untinted;
+            batches[^1] = last;
         }
         else
         {

@@ -22,8 +22,11 @@ public sealed class MeshRenderer : Renderer
 
     protected override Material DefaultMaterial => Shape == MeshShape.Cube ? Material.Solid : Material.Default;
 
-    public override void Draw(DrawList list) =>
-        list.Add(Mesh ?? (Shape == MeshShape.Cube ? Cube : Quad), Transform.LocalToWorld, SharedMaterial ?? DefaultMaterial, null);
+    public override void Draw(DrawList list)
+    {
+        var mesh = Mesh ?? (Shape == MeshShape.Cube ? Cube : Quad);
+        list.Add(mesh, Transform.LocalToWorld, SharedMaterial ?? DefaultMaterial, null);
+    }
 
     private static Mesh BuildQuad()
     {

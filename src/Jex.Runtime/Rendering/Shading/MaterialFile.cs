@@ -14,7 +14,9 @@ internal sealed class MaterialFile
 
     public Material Build(SourceFile file)
     {
-        var shader = Shader.EndsWith(".glsl", StringComparison.Ordinal) ? file.Load<Shader>(Shader) : Rendering.Shader.Find(Shader);
+        var shader = Shader.EndsWith(".glsl", StringComparison.Ordinal)
+            ? file.Load<Shader>(Shader)
+            : Rendering.Shader.Find(Shader);
         var material = new Material(shader ?? throw file.Error($"unknown shader \"{Shader}\"")) { Blend = Blend };
         foreach (string keyword in Keywords)
             material.SetKeyword(keyword, true);

@@ -2,7 +2,7 @@ using System.Globalization;
 
 namespace Jex;
 
-/// <summary>Reads an effect's "name=value" arguments for the game logic. Faulty text gives fewer values, never an error.</summary>
+/// <summary>Reads an effect's "name=value" arguments for the game logic. Faulty text is never an error.</summary>
 public sealed class AvgImageEffectParam
 {
     public const string Time = "time";

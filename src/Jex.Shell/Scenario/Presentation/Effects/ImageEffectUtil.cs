@@ -8,8 +8,9 @@ public static class ImageEffectUtil
         new HashSet<string> { "ColorFade", "Blur", "GrayScale", "Sepia", "RuleFade" };
 
     /// <summary>The name of the effect type that a component class stands for; empty when there is none.</summary>
-    public static string ToImageEffectType(Type componentType) =>
-        componentType == typeof(SepiaTone) ? nameof(ImageEffectType.Sepia)
-        : componentType.Namespace == nameof(Vorla) && Enum.IsDefined(typeof(ImageEffectType), componentType.Name) ? componentType.Name
-        : "";
+    public static string ToImageEffectType(Type componentType)
+    {
+        string name = componentType == typeof(SepiaTone) ? nameof(ImageEffectType.Sepia) : componentType.Name;
+        return componentType.Namespace == nameof(Vorla) && Enum.IsDefined(typeof(ImageEffectType), name) ? name : "";
+    }
 }

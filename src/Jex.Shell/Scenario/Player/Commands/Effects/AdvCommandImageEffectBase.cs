@@ -1,6 +1,6 @@
 namespace Vorla;
 
-/// <summary>Switches a screen effect of one camera on or off, fading its strength or playing an animation on its values.</summary>
+/// <summary>Switches a screen effect of one camera on or off, fading its strength or animating its values.</summary>
 public abstract class AdvCommandImageEffectBase : AdvCommandEffectBase
 {
     private readonly string animationName;

@@ -40,7 +40,8 @@ public class AdvCommandTween : AdvCommandEffectBase
         float skipSpeed = engine.Page.CheckSkip() ? engine.Config.SkipSpeed : 0;
         var player = target.AddComponent<AdvITweenPlayer>();
         player.Init(
-            tweenData, isIn2DSpace, engine.GraphicManager.PixelsToUnits, skipSpeed, engine.Time.Unscaled, _ => OnComplete(thread));
+            tweenData, isIn2DSpace, engine.GraphicManager.PixelsToUnits, skipSpeed, engine.Time.Unscaled,
+            _ => OnComplete(thread));
         player.Play();
     }
 }
