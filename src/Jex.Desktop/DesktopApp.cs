@@ -1,4 +1,5 @@
 using System.CommandLine;
+using System.Runtime;
 using System.Runtime.InteropServices;
 
 namespace Jex.Desktop;
@@ -12,9 +13,11 @@ internal static class DesktopApp
     {
         try
         {
+            var settings = ReadSettings(options, arguments);
+            CompileAhead(settings.DataPath);
             var (width, height) = arguments.GetValue(options.Size);
             using var window = new Window(Title, width, height);
-            using var loop = new FrameLoop(ReadSettings(options, arguments));
+            using var loop = new FrameLoop(settings);
 
             // A signal ends the app as closing the window does, so that preferences are saved.
             using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, Quit);
@@ -41,6 +44,13 @@ internal static class DesktopApp
             ProjectPath = arguments.GetRequiredValue(options.Project).FullName,
             LinkOpener = Window.OpenLink,
         };
+    }
+
+    /// <summary>Has another core compile the methods that the last launch needed, before this one needs them.</summary>
+    private static void CompileAhead(string dataPath)
+    {
+        ProfileOptimization.SetProfileRoot(dataPath);
+        ProfileOptimization.StartProfile("startup.profile");
     }
 
     private static void LoadScene(FileInfo? file)

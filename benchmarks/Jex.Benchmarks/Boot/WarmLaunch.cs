@@ -47,7 +47,10 @@ public sealed class WarmLaunch : IBenchmark
         app.BeginErrorReadLine();
         app.BeginOutputReadLine();
         bool reached = entered.Task.Wait(TimeSpan.FromSeconds(60));
-        app.Kill(entireProcessTree: true);
+
+        // Asked rather than killed, so that it leaves the device as quitting normally would.
+        using (var signal = Process.Start("sh", ["-c", $"kill {app.Id}"]))
+            signal.WaitForExit();
         app.WaitForExit();
         return reached ? entered.Task.Result : throw new TimeoutException("The app never reached the game's entry.");
     }

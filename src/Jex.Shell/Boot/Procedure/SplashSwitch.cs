@@ -17,6 +17,10 @@ public class SplashSwitch : FsmState<GameProcedureData>
         var cameras = BaseCameraMgr.Instance!;
         cameras.ShowSplash(true);
         cameras.PlayBgVideo(true);
+
+        // Asked for early, so that they are decoded while the splash shows and the music is not late.
+        AudioFileManager.HasOrLoadBuiltInSfxAcb(out _);
+        AudioFileManager.HasOrLoadBuiltInBGMAcb(out _);
         await Frames.Delay(1000);
         cameras.ShowSplash(false);
         await Frames.Delay(500);
