@@ -1,0 +1,81 @@
+using System.Text.Json.Nodes;
+
+namespace Jex.Hotfix;
+
+/// <summary>The game's answers to everything that the story engine asks of it.</summary>
+internal sealed class StoryHooks(AdvEngine engine, Stagehand stagehand, CancellationToken token)
+{
+    private const string SharedFlame = "sharedFlame";
+    private const string FlamePreference = "StorySharedFlame";
+
+    private readonly SceneObject bar = engine.Transform.Find("UI/Screen/Functions/Bar")!.SceneObject;
+    private bool autoByButton;
+    private bool barHiddenByStory;
+
+    public void Install()
+    {
+        engine.SetFileNameAction = Reset;
+        engine.SetParamAction = () => engine.Param.SetParameterBoolean(SharedFlame, Preferences.GetInt(FlamePreference) == 1);
+        engine.GetNextSheetName = FinishChapter;
+
+        engine.AvgSkipPopAction = () => AskToSkipAsync().Forget();
+        engine.AvgAutoAction = on => autoByButton = on;
+        engine.AvgLogAction = engine.AvgHideAction = covered => bar.SetActive(!covered && !barHiddenByStory);
+        engine.HideBtnsAction = hide => bar.SetActive(!(barHiddenByStory = hide));
+
+        engine.NoticeAction = (label, json) => ShowNoticeAsync(label, json).Forget();
+        engine.ShowDialog = () => ShowDialogAsync().Forget();
+        engine.ChangePlayerNameAction = () => AskForNameAsync().Forget();
+        engine.AddMoodValueAction = AddMood;
+    }
+
+    private void Reset()
+    {
+        autoByButton = barHiddenByStory = false;
+        bar.SetActive(true);
+    }
+
+    /// <summary>Keeps the first chapter's choice, so that the second can also be started from the list.</summary>
+    private string? FinishChapter()
+    {
+        if (engine.StartScenarioLabel != "Chapter1")
+            return null;
+        Preferences.SetInt(FlamePreference, engine.Param.GetParameterBoolean(SharedFlame) ? 1 : 0);
+        return "Chapter2";
+    }
+
+    private void AddMood()
+    {
+        engine.Param.SetParameterInt("mood", engine.Param.GetParameterInt("mood") + 1);
+        stagehand.ShowAsync("Suzu glows a little brighter.").Forget();
+    }
+
+    private async Task AskToSkipAsync()
+    {
+        var skip = await Ask(new("Skip", "Leave the rest of this story?", "Skip", "Keep reading"));
+        if (!engine.IsEndScenario)
+            engine.HandleSkipResult(skip, autoByButton);
+    }
+
+    private async Task ShowNoticeAsync(string label, string json)
+    {
+        var detail = json.Length > 0 ? JsonNode.Parse(json)?["text"]?.ToString() : null;
+        await stagehand.ShowAsync(detail is null ? label : $"<b>{label}</b>   {detail}");
+        engine.NoticeEnd = true;
+    }
+
+    private async Task ShowDialogAsync()
+    {
+        await Ask(new("A dialog", "The story is waiting for the game to close this.", "Go on"));
+        engine.Param.SetParameterBoolean("showdialog", false);
+    }
+
+    private async Task AskForNameAsync()
+    {
+        var first = await Ask(new("Your name", "What do they call you in Starvale?", "Wren", "Tamsin"));
+        engine.Param.SetParameterString("playerName", first ? "Wren" : "Tamsin");
+        engine.Param.SetParameterBoolean("ChangePlayerNameEnd", true);
+    }
+
+    private async Task<bool> Ask(SysPopup.Request request) => await SysPopup.Instance.ShowAsync(request, token) == 1;
+}

@@ -1,0 +1,96 @@
+namespace Jex.Hotfix;
+
+/// <summary>The story engine's scene, with the game's books, loaders and hooks installed. It plays any number of stories.</summary>
+internal sealed class StoryPlayer : IDisposable
+{
+    private const string Folder = "Story/";
+
+    private readonly AssetLoader assets = new();
+    private readonly List<SceneObject> parts = [];
+    private AdvEngineStarter starter = null!;
+
+    private StoryPlayer()
+    {
+    }
+
+    private AdvEngine Engine => starter.Engine;
+
+    /// <summary>Plays one sheet over whatever is on screen, and returns when it has ended.</summary>
+    public static async Task Play(string sheet, CancellationToken token)
+    {
+        using var player = await OpenAsync(token);
+        await player.PlayAsync(sheet, token);
+    }
+
+    /// <summary>Loads the scene, which stays hidden until a story plays.</summary>
+    public static async Task<StoryPlayer> OpenAsync(CancellationToken token)
+    {
+        var player = new StoryPlayer();
+        try
+        {
+            await player.LoadAsync(token);
+            return player;
+        }
+        catch
+        {
+            player.Dispose();
+            throw;
+        }
+    }
+
+    /// <summary>Boots the engine, which forgets its sheets at the end of every story, and plays a sheet.</summary>
+    public async Task PlayAsync(string sheet, CancellationToken token)
+    {
+        var ended = false;
+        Action onEnd = () => ended = true;
+        using var files = new StoryFiles(Engine.AssetFileManager, token);
+        using var sounds = new StorySounds();
+        Engine.StoryEnd += onEnd;
+        try
+        {
+            parts.ForEach(part => part.SetActive(true));
+            Engine.VoiceLanguage = AudioFileManager.Language == "ja" ? 2 : 1;
+            Engine.AllHideBg = true;
+            await starter.AdvEngineStart(token);
+            await sounds.LoadAsync(Engine.DataManager, token);
+            starter.StartEngine(sheet);
+            await Frames.Until(() => ended, token);
+        }
+        finally
+        {
+            Engine.StoryEnd -= onEnd;
+            if (!ended && Engine.IsAlive)
+                Engine.EndScenario();
+            parts.ForEach(part => part.SetActive(false));
+        }
+    }
+
+    public void Dispose()
+    {
+        parts.ForEach(part => part.Destroy());
+        assets.Destroy();
+    }
+
+    private async Task LoadAsync(CancellationToken token)
+    {
+        var settings = await LoadBookAsync("Starvale/Settings.bytes", token);
+        var stories = await LoadBookAsync("Starvale/Story.bytes", token);
+        var scene = await LoadAsync<Template>("StoryScene.prefab", token);
+        var crew = await LoadAsync<Template>("Stagehand.prefab", token);
+
+        parts.AddRange(scene.Instantiate(), crew.Instantiate());
+        starter = parts[0].GetComponentInChildren<AdvEngineStarter>()!;
+        Engine.DataManager.AdvSettingData = settings;
+        Engine.DataManager.UseAdvStoryDatas.Add(stories);
+        var stagehand = parts[1].GetComponent<Stagehand>()!;
+        stagehand.Serve(Engine);
+        new StoryHooks(Engine, stagehand, token).Install();
+        parts.ForEach(part => part.SetActive(false));
+    }
+
+    private async Task<VorlaAvgStoryData> LoadBookAsync(string name, CancellationToken token) =>
+        VorlaAvgStoryData.Parse(Folder + name, (await LoadAsync<RawAsset>(name, token)).Bytes);
+
+    private async Task<T> LoadAsync<T>(string name, CancellationToken token) =>
+        await assets.LoadAssetAsync<T>(Folder + name, token) ?? throw new AssetException(Folder + name, "cannot be loaded");
+}
