@@ -1,0 +1,39 @@
+using System.Diagnostics;
+
+namespace Jex.Benchmarks;
+
+/// <summary>How long a chapter takes from its books' bytes to a booted engine, and how that grows with its length.</summary>
+public sealed class ChapterLoadBenchmark : IBenchmark
+{
+    public string Group => "story";
+
+    public void Run(Report report)
+    {
+        using var world = new TestWorld();
+        var starter = world.Fixtures.Load<Template>("Story/Engine.prefab").Instantiate().GetComponentInChildren<AdvEngineStarter>()!;
+        var picture = new Texture(1, 1);
+        var settings = ChapterBooks.Settings();
+        var small = ChapterBooks.Story(ChapterBooks.TypicalRows(10_000));
+        var large = ChapterBooks.Story(ChapterBooks.TypicalRows(100_000));
+
+        report.AtMost("story.load-10k-first", Load(small), "ms", 300);
+        var largeTime = Median(large, runs: 7);
+        var smallTime = Median(small, runs: 15);
+        report.Add("story.load-10k-warm", smallTime, "ms");
+        report.Add("story.load-100k-warm", largeTime, "ms");
+        report.AtMost("story.load-growth", largeTime / smallTime, "x", 12);
+
+        double Median(byte[] story, int runs) => Enumerable.Range(0, runs).Select(_ => Load(story)).Order().ElementAt(runs / 2);
+
+        double Load(byte[] story)
+        {
+            // As the end of the story before would have left it.
+            starter.Engine.DataManager.Clear();
+            starter.Engine.DataManager.UseAdvStoryDatas.Clear();
+            GC.Collect();
+            var start = Stopwatch.GetTimestamp();
+            ChapterBooks.Boot(world, starter, settings, story, _ => picture);
+            return Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+        }
+    }
+}
