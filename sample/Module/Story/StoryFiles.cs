@@ -53,6 +53,7 @@ internal sealed class StoryFiles : IDisposable
     {
         ".png" or ".jpg" => typeof(Texture),
         ".prefab" => typeof(Template),
+        ".mp4" or ".webm" => typeof(MovieClip),
         ".usm" => null,
         _ => typeof(RawAsset),
     };

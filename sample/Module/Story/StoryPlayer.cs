@@ -83,6 +83,7 @@ internal sealed class StoryPlayer : IDisposable
         Engine.DataManager.AdvSettingData = settings;
         Engine.DataManager.UseAdvStoryDatas.Add(stories);
         var stagehand = parts[1].GetComponent<Stagehand>()!;
+        stagehand.GetComponent<UiCanvas>()!.Camera = BaseCameraMgr.Instance!.MainUICamera;
         stagehand.Serve(Engine);
         new StoryHooks(Engine, stagehand, token).Install();
         parts.ForEach(part => part.SetActive(false));

@@ -1,0 +1,40 @@
+namespace Jex.Benchmarks;
+
+/// <summary>What the sample's story screen costs per frame, with three characters on stage, while a page types and waits.</summary>
+public sealed class PageBenchmark : IBenchmark
+{
+    private const string Line = "Every autumn, the <ruby=tired>stars</ruby> let go of the sky. They come down in Starvale, " +
+        "because the hills are soft there, and because <b>somebody</b> is always awake.";
+
+    public string Group => "story";
+
+    public void Run(Report report)
+    {
+        using var window = Window.OpenOffScreen();
+        using var world = new TestWorld();
+        using var content = new FolderSource(Repository.SampleContent);
+        var starter = content.Load<Template>("Story/StoryScene.prefab").Instantiate().GetComponentInChildren<AdvEngineStarter>()!;
+        var engine = starter.Engine;
+        var story = ChapterBooks.Story(
+            "Bg|lake", "|Oren|smile|Right", "|Suzu|smile|Center", "*Top", $"|Mira|smile|Left|{Line}", "Jump|*Top");
+        ChapterBooks.Boot(world, starter, ChapterBooks.Settings(), story, path => content.Load<Texture>(
+            path.Replace("AaResources", "Pictures/Characters").Replace("StoryAssets/Texture/BG", "Pictures/Backgrounds")));
+        starter.StartEngine("Start");
+
+        // Everything is drawn for real first, which also brings the process to its full size.
+        report.Add("story.typing-with-gl", Measure.Milliseconds(TypingFrame), "ms");
+        world.StepSeconds(5);
+        report.AtMost("story.waiting-allocated", Measure.Bytes(() => world.Step()), "bytes", 0);
+        report.AtMost("story.memory", Environment.WorkingSet / 1e6, "MB", 350);
+
+        window.Detach();
+        report.AtMost("story.typing", Measure.Milliseconds(TypingFrame, runs: 2000), "ms", 0.5);
+
+        void TypingFrame()
+        {
+            if (engine.Page.IsWaitBrPage)
+                engine.Page.InputSendMessage();
+            world.Step();
+        }
+    }
+}

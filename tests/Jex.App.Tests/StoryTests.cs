@@ -1,0 +1,86 @@
+namespace Jex.App.Tests;
+
+public class StoryTests
+{
+    [Theory]
+    [InlineData("Chapter1", 3, "Chapter1 Chapter2")]
+    [InlineData("Stagecraft", 1, "Stagecraft")]
+    public void Every_branch_plays_unattended_without_an_error(string chapter, int runs, string sheets)
+    {
+        using var game = SampleGame.AtMenu();
+        var engine = OpenList(game);
+        var player = new SceneObject("Unattended").AddComponent<AdvAgingTest>();
+        (player.type, player.clearOnEnd, player.waitTime) = (AdvAgingTest.Type.DepthFirst, false, 0.1f);
+        player.skipFilter = AdvAgingTest.SkipFlags.Voice;
+
+        // Whatever a die decides is left out of the count.
+        HashSet<string> unread = [], read = [];
+        engine.ScenarioPlayer.OnBeginScenario.AddListener(_ =>
+        {
+            engine.IsAutoBrPage = true;
+            unread.UnionWith(sheets.Split(' ').SelectMany(sheet => engine.DataManager.ScenarioDataTbl[sheet].ScenarioLabels.Values)
+                .Where(label => label.ScenarioLabel is not ("Flow" or "Heads" or "Tails" or "Ring"))
+                .SelectMany(label => label.CommandList).Select(Describe));
+        });
+        engine.ScenarioPlayer.OnBeginCommand.AddListener(command => read.Add(Describe(command)));
+        var endings = 0;
+        engine.StoryEnd += () => endings++;
+
+        for (var run = 1; run <= runs; run++)
+        {
+            game.Press("Chapters/" + chapter);
+            game.WaitUntil(() =>
+            {
+                if (SceneSet.Find("SysPopup")?.GetComponent<CanvasGroup>() is { Interactable: true })
+                    game.Press("SysPopup/Panel/Buttons/Confirm");
+                game.World.Step(seconds: 0.2f);
+                return endings == run;
+            });
+        }
+
+        Assert.Empty(game.World.Errors);
+        Assert.Empty(unread.Except(read));
+
+        static string Describe(AdvCommand command) => $"{command.RowData.Grid.SheetName}:{command.RowData.RowIndex}";
+    }
+
+    [Fact]
+    public void A_skip_in_mid_story_leaves_nothing_behind()
+    {
+        using var game = SampleGame.AtMenu();
+        var engine = OpenList(game);
+        var endings = 0;
+        engine.StoryEnd += () => endings++;
+        game.Press("Chapters/Chapter1");
+        game.WaitUntil(() =>
+        {
+            game.World.Pointer.Click(new(640, 400));
+            return engine.SoundManager!.IsPlayingVoice();
+        });
+        var token = AdvEngineTokenMgr.Get("StoryTests_Token").Token;
+        Assert.NotNull(engine.GraphicManager.FindObject("Mira"));
+        Assert.True(game.World.Listen().Peak > 0.01f);
+
+        game.Press("Bar/Tab");
+        game.Press("Bar/Group/Skip");
+        game.Press("SysPopup/Panel/Buttons/Confirm");
+        game.WaitUntil(() => endings > 0);
+        game.World.StepSeconds(2);
+
+        Assert.Equal(1, endings);
+        Assert.True(token.IsCancellationRequested);
+        Assert.True(game.World.Listen().Peak < 0.001f);
+        Assert.Empty(SceneSet.FindAll<AdvGraphicObject>(includeInactive: true));
+        Assert.DoesNotContain(SceneSet.FindAll<AdvTitleWindow>(includeInactive: true), title => title.SceneObject.ActiveSelf);
+        game.Press("Chapters/Corner/Back");
+        game.WaitForMenu();
+        Assert.Empty(game.World.Errors);
+    }
+
+    private static AdvEngine OpenList(SampleGame game)
+    {
+        game.Open("Story");
+        game.WaitUntil(() => SceneSet.Find("Chapters") != null);
+        return SceneSet.FindFirst<AdvEngine>(includeInactive: true)!;
+    }
+}
