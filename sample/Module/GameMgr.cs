@@ -6,6 +6,7 @@ public static class GameMgr
     /// <summary>The title menu, top to bottom. A new part of the game is a <see cref="GameScreen"/> and a line here.</summary>
     internal static readonly MenuEntry[] Menu =
     [
+        new("Story", () => new StoryScreen()),
         new("Effects", () => new EffectsScreen()),
     ];
 
