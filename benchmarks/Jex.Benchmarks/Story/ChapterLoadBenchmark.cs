@@ -17,13 +17,16 @@ public sealed class ChapterLoadBenchmark : IBenchmark
         var large = ChapterBooks.Story(ChapterBooks.TypicalRows(100_000));
 
         report.AtMost("story.load-10k-first", Load(small), "ms", 300);
-        var largeTime = Median(large, runs: 7);
-        var smallTime = Median(small, runs: 15);
+
+        // The sizes alternate, so that the compiler's warming up and the machine's load weigh on both alike.
+        var runs = Enumerable.Range(0, 12).Select(_ => (Small: Load(small), Large: Load(large))).ToList();
+        var smallTime = Median(runs[5..].Select(run => run.Small));
+        var largeTime = Median(runs[5..].Select(run => run.Large));
         report.Add("story.load-10k-warm", smallTime, "ms");
         report.Add("story.load-100k-warm", largeTime, "ms");
         report.AtMost("story.load-growth", largeTime / smallTime, "x", 12);
 
-        double Median(byte[] story, int runs) => Enumerable.Range(0, runs).Select(_ => Load(story)).Order().ElementAt(runs / 2);
+        static double Median(IEnumerable<double> times) => times.Order().ElementAt(times.Count() / 2);
 
         double Load(byte[] story)
         {
