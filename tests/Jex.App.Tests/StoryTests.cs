@@ -52,7 +52,7 @@ public class StoryTests
         var endings = 0;
         engine.StoryEnd += () => endings++;
         game.Press("Chapters/Chapter1");
-        game.WaitUntil(() =>
+        game.World.StepUntil(() =>
         {
             game.World.Pointer.Click(new(640, 400));
             return engine.SoundManager!.IsPlayingVoice();

@@ -111,9 +111,7 @@ public partial class AdvPage : Component
     /// <summary>How much faster than normal fades and waits run now.</summary>
     public float SkippedSpeed => CheckSkip() ? Engine.Config.SkipSpeed : 1;
 
-    internal bool IsShowingSelection =>
-        Engine.SelectionManager.IsShowing ||
-        false;
+    internal bool IsShowingSelection => Engine.SelectionManager.IsShowing;
 
     public float ToSkippedTime(float time) => time / SkippedSpeed;
 
@@ -303,9 +301,7 @@ public partial class AdvPage : Component
         TextData = new TextData(builder.ToString());
     }
 
-    private bool TryStartSelectionInput() =>
-        Engine.SelectionManager.TryStartWaitInputIfShowing() ||
-        false;
+    private bool TryStartSelectionInput() => Engine.SelectionManager.TryStartWaitInputIfShowing();
 
     private void SetTitleTyping(bool typing)
     {
