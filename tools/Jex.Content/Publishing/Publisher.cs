@@ -23,7 +23,7 @@ public sealed class Publisher(TextWriter progress)
     public const string VersionDocumentName = "version.json";
 
     /// <summary>Run in order on the game's files before they are packed.</summary>
-    private static readonly IContentStep[] Steps = [new BookStep()];
+    private static readonly IContentStep[] Steps = [new BookStep(), new DicingStep()];
 
     public void Publish(PublishJob job)
     {

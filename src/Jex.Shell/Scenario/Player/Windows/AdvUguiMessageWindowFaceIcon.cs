@@ -62,11 +62,11 @@ public class AdvUguiMessageWindowFaceIcon : Component
         return icon.IconType switch
         {
             IconType.IconImage => ShowTexture(icon.File, icon.File?.Texture, part: null),
-            //+DicingImage IconType.DicingPattern => ShowDicing(icon.File, icon.IconSubFileName, part: null),
+            IconType.DicingPattern => ShowDicing(icon.File, icon.IconSubFileName, part: null),
             IconType.RectImage => ParseIconGraphicType(main, speaker.Label) switch
             {
                 IconGraphicType.Default => ShowTexture(main.File, main.File?.Texture, icon.IconRect),
-                //+DicingImage IconGraphicType.Dicing => ShowDicing(main.File, main.SubFileName, icon.IconRect),
+                IconGraphicType.Dicing => ShowDicing(main.File, main.SubFileName, icon.IconRect),
                 IconGraphicType.RenderTexture => ShowRenderTexture(main.File, targetObject!, icon.IconRect),
                 _ => false,
             },
@@ -100,17 +100,17 @@ public class AdvUguiMessageWindowFaceIcon : Component
         return ShowTexture(file, space.RenderTexture, new Rect(part.Min * scale, part.Size * scale), material);
     }
 
-    //+DicingImage private bool ShowDicing(AssetFile? file, string pattern, Rect? part)
-    //+DicingImage {
-    //+DicingImage     if (file?.AnyObject is not DicingTextures atlas)
-    //+DicingImage         return false;
-    //+DicingImage     var image = CreateIcon<DicingImage>(file);
-    //+DicingImage     image.DicingData = atlas;
-    //+DicingImage     image.ChangePattern(pattern);
-    //+DicingImage     image.UvRect = ToUv(part, image.GetNaitiveSize());
-    //+DicingImage     image.SetNativeSize();
-    //+DicingImage     return true;
-    //+DicingImage }
+    private bool ShowDicing(AssetFile? file, string pattern, Rect? part)
+    {
+        if (file?.AnyObject is not DicingTextures atlas)
+            return false;
+        var image = CreateIcon<DicingImage>(file);
+        image.DicingData = atlas;
+        image.ChangePattern(pattern);
+        image.UvRect = ToUv(part, image.GetNaitiveSize());
+        image.SetNativeSize();
+        return true;
+    }
 
     private static Rect ToUv(Rect? part, Vector2 whole) =>
         part is { } pixels ? new Rect(pixels.Min / whole, pixels.Size / whole) : Rect.Unit;

@@ -9,9 +9,9 @@ public class AdvCommandSas : AdvCommand
     {
         var isOn = ParseCell<string>(AdvColumnName.Arg1).Equals("on", StringComparison.OrdinalIgnoreCase);
         var hasOrder = int.TryParse(ParseCell<string>(AdvColumnName.Arg2), out var order);
-        //+AdvGraphicObjectSpine AdvGraphicObjectSpineGraphic.EnableAutoSorting = isOn;
-        //+AdvGraphicObjectSpine if (hasOrder)
-        //+AdvGraphicObjectSpine     AdvGraphicObjectSpineGraphic.BaseAutoSortingOrder = order;
+        AdvGraphicObjectSpineGraphic.EnableAutoSorting = isOn;
+        if (hasOrder)
+            AdvGraphicObjectSpineGraphic.BaseAutoSortingOrder = order;
     }
 
     public override void DoCommand(AdvEngine engine)

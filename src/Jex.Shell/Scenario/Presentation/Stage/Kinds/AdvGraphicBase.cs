@@ -34,7 +34,10 @@ public abstract class AdvGraphicBase : Component
     {
         if (!flipX && !flipY)
             return;
-        var flip = GetOrAddComponent<UguiFlip>();
+
+        // Added anew, so that it mirrors the mesh after a cross-fade has rebuilt it.
+        GetComponent<UguiFlip>()?.DestroyNow();
+        var flip = SceneObject.AddComponent<UguiFlip>();
         (flip.FlipX, flip.FlipY) = (flipX, flipY);
     }
 

@@ -34,7 +34,7 @@ public class AdvGraphicObjectCustom2D : AdvGraphicObjectUguiBase
     }
 
     // The template brings its own graphics.
-    protected override void AddGraphicComponentOnInit()
+    public override void AddGraphicComponentOnInit()
     {
     }
 }

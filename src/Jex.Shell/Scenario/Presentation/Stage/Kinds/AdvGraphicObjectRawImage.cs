@@ -45,7 +45,7 @@ public class AdvGraphicObjectRawImage : AdvGraphicObjectUguiBase
         awaitedCapture.OnCaptured.AddListener(OnCaptured);
     }
 
-    protected override void AddGraphicComponentOnInit() => RawImage = GetOrAddComponent<RawImage>();
+    public override void AddGraphicComponentOnInit() => RawImage = GetOrAddComponent<RawImage>();
 
     protected override void OnDestroy()
     {

@@ -31,5 +31,5 @@ public abstract class AdvGraphicObjectUguiBase : AdvGraphicBase
         RectTransform.AnchoredPosition3D = graphic.Position + offset.WithZ();
     }
 
-    protected abstract void AddGraphicComponentOnInit();
+    public abstract void AddGraphicComponentOnInit();
 }

@@ -43,7 +43,7 @@ public class AdvGraphicObjectVideo : AdvGraphicObjectUguiBase
     {
     }
 
-    protected override void AddGraphicComponentOnInit()
+    public override void AddGraphicComponentOnInit()
     {
         RawImage = GetOrAddComponent<RawImage>();
         VideoPlayer = SceneObject.AddComponent<ClipMoviePlayer>();

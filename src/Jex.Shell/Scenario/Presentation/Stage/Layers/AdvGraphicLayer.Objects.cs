@@ -89,8 +89,8 @@ public abstract partial class AdvGraphicLayer
             ? RootObjects.AddChildPrefab(template)
             : RootObjects.AddChildGameObject(name);
         root.Name = name;
-        //+AdvGraphicObjectSpine if (graphic.File?.FileType == AssetFileType.Spine)
-        //+AdvGraphicObjectSpine     root.AddComponent<AdvGraphicObjectSpineGraphic>();
+        if (graphic.File?.FileType == AssetFileType.Spine)
+            root.AddComponent<AdvGraphicObjectSpineGraphic>();
         var created = root.GetOrAddComponent<AdvGraphicObject>();
         created.Init(this, graphic);
         return created;

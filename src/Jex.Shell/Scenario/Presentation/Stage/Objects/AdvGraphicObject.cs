@@ -74,12 +74,7 @@ public partial class AdvGraphicObject : Component, IAdvFade
         TargetObject = AddPart(RenderTextureSpace?.RenderRoot ?? Transform, graphic, graphic.GetComponentType());
         RenderObject ??= TargetObject;
 
-        //+LipSynchBase if (TargetObject.GetComponentInChildren<LipSynchBase>() is { } lipSynch)
-        //+LipSynchBase {
-        //+LipSynchBase     lipSynch.CharacterLabel = Name;
-        //+LipSynchBase     lipSynch.OnCheckTextLipSync.AddListener(lip => lip.EnableTextLipSync =
-        //+LipSynchBase         Engine.Page.CharacterLabel == lip.CharacterLabel && Engine.Page.IsSendChar);
-        //+LipSynchBase }
+        TargetObject.GetComponentInChildren<LipSynchBase>()?.SpeakFor(Name, Engine);
         EffectColor.OnValueChanged.AddListener(RenderObject.OnEffectColorsChange);
     }
 

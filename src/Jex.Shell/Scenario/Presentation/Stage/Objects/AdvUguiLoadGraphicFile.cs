@@ -81,12 +81,12 @@ public class AdvUguiLoadGraphicFile : Component
                 ChangeGraphicComponent<RawImage>().Texture = texture;
                 InitSize(texture.Size);
                 break;
-            //+DicingImage case AdvGraphicInfo.FileTypeDicing:
-            //+DicingImage     var dicing = ChangeGraphicComponent<DicingImage>();
-            //+DicingImage     dicing.DicingData = File?.AnyObject as DicingTextures;
-            //+DicingImage     dicing.ChangePattern(graphic.SubFileName);
-            //+DicingImage     InitSize(new Vector2(dicing.PatternData?.Width ?? 0, dicing.PatternData?.Height ?? 0));
-            //+DicingImage     break;
+            case AdvGraphicInfo.FileTypeDicing:
+                var dicing = ChangeGraphicComponent<DicingImage>();
+                dicing.DicingData = File?.AnyObject as DicingTextures;
+                dicing.ChangePattern(graphic.SubFileName);
+                InitSize(new Vector2(dicing.PatternData?.Width ?? 0, dicing.PatternData?.Height ?? 0));
+                break;
             default:
                 EngineLog.Error(graphic.FileType + " is not support ");
                 break;

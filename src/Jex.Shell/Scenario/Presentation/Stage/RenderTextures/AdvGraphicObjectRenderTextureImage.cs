@@ -42,7 +42,7 @@ public class AdvGraphicObjectRenderTextureImage : AdvGraphicObjectUguiBase
         crossFade.CrossFade(copyTemporary, fadeTime, EndCrossFade);
     }
 
-    protected override void AddGraphicComponentOnInit() => RawImage = GetOrAddComponent<RawImage>();
+    public override void AddGraphicComponentOnInit() => RawImage = GetOrAddComponent<RawImage>();
 
     protected override void OnDestroy() => copyTemporary?.Destroy();
 

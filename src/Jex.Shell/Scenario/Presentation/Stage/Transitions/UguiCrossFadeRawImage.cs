@@ -40,6 +40,9 @@ public class UguiCrossFadeRawImage : Component, IMeshModifier, IMaterialModifier
 
     public Material? Material { get => Target.Material; set => Target.Material = value; }
 
+    /// <summary>False once a rule fade has taken the material over, and the second coordinate with it.</summary>
+    protected bool IsBlending => Material == corssFadeMaterial;
+
     /// <summary>Starts from the old texture alone; a fade still running is dropped without its completion.</summary>
     public void CrossFade(Texture? oldTexture, float time, Action? onComplete)
     {
@@ -68,8 +71,7 @@ public class UguiCrossFadeRawImage : Component, IMeshModifier, IMaterialModifier
     /// <summary>Gives every vertex its place on the old picture.</summary>
     protected virtual void RebuildVertex(Mesh mesh)
     {
-        // A rule fade begun meanwhile has taken the material over, and the second coordinate with it.
-        if (Material != corssFadeMaterial)
+        if (!IsBlending)
             return;
         foreach (ref var vertex in mesh.Span)
             vertex.Uv2 = vertex.Uv;
