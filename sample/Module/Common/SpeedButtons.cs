@@ -13,8 +13,8 @@ internal sealed class SpeedButtons : Component
             new SceneObject(nameof(SpeedButtons)).AddComponent<SpeedButtons>();
     }
 
-    // Below the cheat panel.
-    protected override void OnCreate() => CheatUtil.StartY = 160;
+    // Low on the screen, clear of the cheat panel.
+    protected override void OnCreate() => CheatUtil.StartY = 630;
 
     protected override void OnUpdate()
     {

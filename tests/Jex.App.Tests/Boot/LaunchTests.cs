@@ -29,6 +29,11 @@ public sealed class LaunchTests : IDisposable
                 ["InitGame", "SplashSwitch", "VersionUpdate", "HotfixLoader", "YooAssetState", "GamePlaying"],
                 first.World.Log.Where(entry => entry.Message.EndsWith(": OnEnter")).Select(entry => entry.Message.Split(':')[0]));
             Assert.Equal(("zh", "zh"), (Preferences.GetString("VOICETAG"), AudioFileManager.Language));
+            var pauses = new List<bool>();
+            GameStarter.Instance.AppPauseAction = pauses.Add;
+            Runtime.Host.App.SetPaused(true);
+            Runtime.Host.App.SetPaused(false);
+            Assert.Equal([true, false], pauses);
             Assert.Contains("Jex.Shell", CodeLoader.Metadata.Keys);
             Assert.True(first.World.Listen(1.5f).Peak > 0.01f, "The title music plays.");
             Assert.DoesNotContain(ContentRequests, path => path.EndsWith(FileNameOf($"{Voices}/ja/probe.txt")));
@@ -98,7 +103,14 @@ public sealed class LaunchTests : IDisposable
 
         for (int run = 0; run < 2; run++)
         {
-            game.Press("TitleMenu/Restart");
+            // The second run ends in the middle of another screen.
+            game.Press(run == 0 ? "TitleMenu/Restart" : "TitleMenu/Menu/Effects");
+            if (run == 1)
+            {
+                game.WaitUntil(() => SceneSet.Find("BackButton") is not null);
+                GameStarter.Instance.RestartInGame();
+            }
+
             game.WaitUntil(() => BaseCameraMgr.Instance!.Splash!.Alpha == 1);
             Assert.Null(YooAssetHelper.GetDefaultPackage());
             game.WaitForMenu();
