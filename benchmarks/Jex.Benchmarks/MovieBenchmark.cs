@@ -2,7 +2,9 @@ using System.Diagnostics;
 
 namespace Jex.Benchmarks;
 
-/// <summary>Draws a looping 720p movie in real time, and compares when its beeps are heard with when their frames are seen.</summary>
+/// <summary>
+/// Draws a looping 720p movie in real time, and compares when its beeps are heard with when their frames are seen.
+/// </summary>
 public sealed class MovieBenchmark : IBenchmark
 {
     private const int FrameRate = 30;
@@ -14,8 +16,11 @@ public sealed class MovieBenchmark : IBenchmark
     public void Run(Report report)
     {
         using var world = new TestWorld().UseGraphics();
-        var view = world.Spawn("{ rect: stretch, components: [UiCanvas], children: [{ name: Movie, rect: stretch, components: [RawImage, MovieView] }] }")
-            .GetComponentInChildren<MovieView>()!;
+        var view = world.Spawn("""
+            rect: stretch
+            components: [UiCanvas]
+            children: [{ name: Movie, rect: stretch, components: [RawImage, MovieView] }]
+            """).GetComponentInChildren<MovieView>()!;
         (view.MoviePath, view.Loop) = (Encode(world.Folder.PathOf("movie.usm")), true);
         world.Step(5);
 
@@ -29,7 +34,8 @@ public sealed class MovieBenchmark : IBenchmark
         var seenAt = Play(world, view.Player, clock);
         listener.Dispose();
 
-        var offsets = listener.HeardAt.Select((heard, beep) => seenAt.GetValueOrDefault(beep * FrameRate + FrameRate / 2, double.NaN) - heard);
+        var offsets = listener.HeardAt
+            .Select((heard, beep) => seenAt.GetValueOrDefault(beep * FrameRate + FrameRate / 2, double.NaN) - heard);
         var gaps = seenAt.Zip(seenAt.Skip(1), (before, after) => after.Value - before.Value);
         report.AtMost("movie.dropped_frames", 100 * (1 - (double)seenAt.Count / (PlayedSeconds * FrameRate)), "%", 1);
         report.AtMost("movie.picture_to_sound", offsets.Where(double.IsFinite).Max(Math.Abs), "ms", 50);

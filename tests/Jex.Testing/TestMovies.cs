@@ -22,14 +22,17 @@ public static class TestMovies
     {
         tracks ??= [MainHertz, FirstVoiceHertz, SecondVoiceHertz];
         var key = $"{frames} {firstNumber} {string.Join(',', tracks)}";
-        return world.Folder.Write(name, made.GetOrAdd(key, _ => Encode(world.Folder.PathOf("encoded"), frames, firstNumber, tracks)));
+        return world.Folder.Write(
+            name, made.GetOrAdd(key, _ => Encode(world.Folder.PathOf("encoded"), frames, firstNumber, tracks)));
     }
 
     /// <summary>Reads the number from the eight bars in a frame's upper half.</summary>
     public static int NumberOn(Texture frame) =>
         Enumerable.Range(0, 8).Sum(bit => frame.GetPixel(bit * 16 + 8, Height - 8).R > 0.5f ? 1 << bit : 0);
 
-    /// <summary>Steps until the condition holds, no faster than real time, so that decoders keep up as they do in the app.</summary>
+    /// <summary>
+    /// Steps until the condition holds, no faster than real time, so that decoders keep up as they do in the app.
+    /// </summary>
     public static void PlayUntil(
         this TestWorld world, Func<bool> condition, Action? afterEachFrame = null,
         [CallerArgumentExpression(nameof(condition))] string what = "")

@@ -22,7 +22,8 @@ public static class TestSounds
         var file = new MemoryStream();
         using (var archive = new ZipArchive(file, ZipArchiveMode.Create))
         {
-            Add("cues.json", JsonSerializer.SerializeToUtf8Bytes(cues.Select(cue => new { cue.Name, File = cue.Name, cue.Category })));
+            var list = cues.Select(cue => new { cue.Name, File = cue.Name, cue.Category });
+            Add("cues.json", JsonSerializer.SerializeToUtf8Bytes(list));
             foreach (var cue in cues)
                 Add(cue.Name, Wav(cue));
 

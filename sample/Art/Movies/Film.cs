@@ -34,7 +34,8 @@ public sealed record Film(int Seconds, Action<Easel, float> PaintFrame)
             "ffmpeg", ["-v", "error", "-i", "-", .. Voices.Softened, "-ar", $"{Tape.Rate}", "-f", "f32le", "-"],
             Voices.Narrator.Say(language, line));
         var length = speech.Length / sizeof(float);
-        var voice = new Tone((length - 1.0) / Tape.Rate, t => BitConverter.ToSingle(speech, (int)Math.Round(t * Tape.Rate) * sizeof(float)));
+        var voice = new Tone(
+            (length - 1.0) / Tape.Rate, t => BitConverter.ToSingle(speech, (int)Math.Round(t * Tape.Rate) * sizeof(float)));
         return new Tape(seconds).Add(start, voice).Reverberate(1.2, 0.25).Master(0.45);
     }
 
@@ -45,7 +46,10 @@ public sealed record Film(int Seconds, Action<Easel, float> PaintFrame)
         try
         {
             List<string> arguments =
-                ["-v", "error", "-y", "-f", "rawvideo", "-pix_fmt", "rgba", "-s", $"{Width}x{Height}", "-r", $"{FrameRate}", "-i", "-"];
+            [
+                "-v", "error", "-y", "-f", "rawvideo", "-pix_fmt", "rgba",
+                "-s", $"{Width}x{Height}", "-r", $"{FrameRate}", "-i", "-",
+            ];
             foreach (var (index, track) in Tracks.Index())
             {
                 var file = Path.Combine(scratch.FullName, $"{index}.raw");
@@ -57,7 +61,8 @@ public sealed record Film(int Seconds, Action<Easel, float> PaintFrame)
             arguments.AddRange(
             [
                 .. Tool.Reproducible, "-c:v", "libvpx-vp9", "-pix_fmt", "yuv420p", "-crf", "20", "-b:v", "0", "-cpu-used", "3",
-                "-row-mt", "1", "-g", "9999", "-force_key_frames", $"{LoopStart}", "-c:a", "libopus", "-b:a", "56k", "-f", "webm", path,
+                "-row-mt", "1", "-g", "9999", "-force_key_frames", $"{LoopStart}",
+                "-c:a", "libopus", "-b:a", "56k", "-f", "webm", path,
             ]);
             Tool.Run("ffmpeg", [.. arguments], PaintFrames);
         }

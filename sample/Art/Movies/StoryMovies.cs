@@ -69,7 +69,8 @@ public sealed class StoryMovies : IArtwork
             {
                 var reach = 1 - MathF.Exp(-after * 1.2f);
                 var (x, y) = (impact.X + random.Between(-300, 300) * reach, impact.Y - random.Between(80, 400) * reach);
-                Sky.BrightStar(easel, x, y + 6 * after * after, random.Between(4, 10), 1 - after / random.Between(2, 4), "#d8fff8");
+                Sky.BrightStar(
+                    easel, x, y + 6 * after * after, random.Between(4, 10), 1 - after / random.Between(2, 4), "#d8fff8");
             }
         }
     }
@@ -90,7 +91,8 @@ public sealed class StoryMovies : IArtwork
                 var risen = ((time / LanternsLoop + offset) % 1 + twin) / 3;
                 var swing = MathF.Sin(risen * 14 + sway);
                 var (x, y) = (from + drift * 760 * risen + 12 * swing, 740 - 830 * risen);
-                easel.At(x, y, () => PaintLantern(easel, lit * Math.Min(1, risen * 14)), size * (0.35f + 0.9f * risen), 5 * swing);
+                easel.At(
+                    x, y, () => PaintLantern(easel, lit * Math.Min(1, risen * 14)), size * (0.35f + 0.9f * risen), 5 * swing);
             }
         }
     }
@@ -99,7 +101,8 @@ public sealed class StoryMovies : IArtwork
     {
         easel.Glow(0, 0, 70, Palette.Lamplight, 0.6f * shine);
         easel.Fill("M-9 16 L-14 -8 Q-14 -19 0 -19 Q14 -19 14 -8 L9 16 Q0 19 -9 16 Z",
-            Brush.Vertical(-19, 17, Brush.Faded("#e8793e", shine), Brush.Faded(Palette.Lamplight, shine), Brush.Faded("#fff3c8", shine)));
+            Brush.Vertical(
+                -19, 17, Brush.Faded("#e8793e", shine), Brush.Faded(Palette.Lamplight, shine), Brush.Faded("#fff3c8", shine)));
         easel.Fill(Shapes.Oval(0, 15, 6, 2.5f), Brush.Faded(Palette.White, shine));
     }
 }

@@ -16,7 +16,8 @@ public static class Ambiences
             [(4300, 22, 3, 0.5, -0.6), (3850, 15, 4, 0.35, 0.7), (4900, 29, 2, 0.15, 0.2), (3300, 5, 22, 0.12, -0.2)];
         foreach (var (hertz, calls, pulses, gain, pan) in crickets)
         {
-            var call = new Tone(pulses * 0.04, t => Sine(hertz * t) * Math.Pow(Sine(t / 0.08), 4) * Swell(t, pulses * 0.03, 0.03, 0.25));
+            var call =
+                new Tone(pulses * 0.04, t => Sine(hertz * t) * Math.Pow(Sine(t / 0.08), 4) * Swell(t, pulses * 0.03, 0.03, 0.25));
             for (var i = 0; i < calls; i++)
                 tape.Add((i + 0.15 * dice.NextDouble()) * Length / calls, call, gain * (0.6 + 0.4 * dice.NextDouble()), pan);
         }
@@ -56,7 +57,8 @@ public static class Ambiences
     {
         foreach (var pan in (double[])[-0.8, 0.8])
         {
-            var noise = Noise(dice, Length + Overlap, hertz, sharpness, t => level(t) * Math.Sqrt(Swell(t, Length, Overlap, Overlap)));
+            var noise =
+                Noise(dice, Length + Overlap, hertz, sharpness, t => level(t) * Math.Sqrt(Swell(t, Length, Overlap, Overlap)));
             tape.Add(0, noise, pan: pan);
         }
     }

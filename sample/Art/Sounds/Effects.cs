@@ -61,7 +61,8 @@ public static class Effects
     public static Tape Thunder()
     {
         var dice = new Random(23);
-        var tape = new Tape(5.5).Add(0, Noise(dice, 1.5, t => 200 + 1300 * Math.Exp(-t * 5), 0.6, t => Swell(t, 0.05, 0.01, 1.2)), 0.5);
+        var tape =
+            new Tape(5.5).Add(0, Noise(dice, 1.5, t => 200 + 1300 * Math.Exp(-t * 5), 0.6, t => Swell(t, 0.05, 0.01, 1.2)), 0.5);
         for (var roll = 0; roll < 9; roll++)
         {
             var hertz = 60 + 70 * dice.NextDouble();
@@ -85,5 +86,6 @@ public static class Effects
 
     private static Tone Ping(double hertz, double seconds) => Struck(hertz, 0.003, (1, 1, 0.13), (2, 0.2, 0.07), (3, 0.06, 0.04));
 
-    private static Tone Thud(double hertz) => Struck(hertz, 0.001, (1, 1, 0.04), (1.6, 0.6, 0.025), (2.9, 0.4, 0.012), (5.3, 0.2, 0.006));
+    private static Tone Thud(double hertz) =>
+        Struck(hertz, 0.001, (1, 1, 0.04), (1.6, 0.6, 0.025), (2.9, 0.4, 0.012), (5.3, 0.2, 0.006));
 }

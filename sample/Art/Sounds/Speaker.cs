@@ -8,6 +8,9 @@ public sealed record Speaker(string Variant, int Pitch, int Pace)
     /// <summary>Gives a WAV file. Chinese ("zh") is read from characters, Japanese ("ja") from kana only.</summary>
     public byte[] Say(string language, string text) => Tool.Run(
         "espeak-ng",
-        ["-v", $"{(language == "zh" ? "cmn-latn-pinyin" : language)}+{Variant}", "-p", $"{Pitch}", "-s", $"{Pace}", "-a", "80", "-z", "--stdout"],
+        [
+            "-v", $"{(language == "zh" ? "cmn-latn-pinyin" : language)}+{Variant}",
+            "-p", $"{Pitch}", "-s", $"{Pace}", "-a", "80", "-z", "--stdout",
+        ],
         Encoding.UTF8.GetBytes(text));
 }

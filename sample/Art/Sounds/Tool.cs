@@ -11,7 +11,8 @@ public static class Tool
     /// <summary>Tells ffmpeg how to read <see cref="Tape.Bytes"/>.</summary>
     public static readonly string[] TapeFormat = ["-f", "f32le", "-ar", $"{Tape.Rate}", "-ac", "2"];
 
-    public static byte[] Run(string program, string[] arguments, byte[] input) => Run(program, arguments, pipe => pipe.Write(input));
+    public static byte[] Run(string program, string[] arguments, byte[] input) =>
+        Run(program, arguments, pipe => pipe.Write(input));
 
     public static byte[] Run(string program, string[] arguments, Action<Stream> feed)
     {

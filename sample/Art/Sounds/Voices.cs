@@ -31,7 +31,8 @@ public sealed partial class Voices : IArtwork
             foreach (var (language, column) in new[] { ("zh", "SpokenZh"), ("ja", "SpokenJa") })
             {
                 var cues = sheet.AsParallel().AsOrdered().Select(row => (row["Voice"], Speak(row, language, column)));
-                CueSheetFile.Write(studio.Content($"{SampleSounds.Folder}/Voice/{language}/{sheet.Key}.acb"), "Voice", cues.ToArray());
+                CueSheetFile.Write(
+                    studio.Content($"{SampleSounds.Folder}/Voice/{language}/{sheet.Key}.acb"), "Voice", cues.ToArray());
             }
         }
     }

@@ -49,7 +49,8 @@ public sealed class SoundSystem : IDisposable
             categories.AddRange(names.Select(name => new SoundCategory(name)));
             return true;
         }
-        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException or JsonException or ArgumentException)
+        catch (Exception failure)
+            when (failure is IOException or UnauthorizedAccessException or JsonException or ArgumentException)
         {
             EngineLog.Error($"The audio configuration '{path}' cannot be read. {failure.Message}");
             return false;

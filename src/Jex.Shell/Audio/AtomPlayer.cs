@@ -8,5 +8,6 @@ public class AtomPlayer : Component
     public float FadeOutTime;
     public string? Key;
 
-    public void Play(string key, float fadeInTime, float fadeOutTime) => (Key, FadeInTime, FadeOutTime) = (key, fadeInTime, fadeOutTime);
+    public void Play(string key, float fadeInTime, float fadeOutTime) =>
+        (Key, FadeInTime, FadeOutTime) = (key, fadeInTime, fadeOutTime);
 }

@@ -158,7 +158,8 @@ public static partial class AudioFileManager
         return pending;
     }
 
-    private static CriLoadAcbRequest? FindQueued(string sheetName) => State.waitLoader.Find(load => load.CueSheet!.Name == sheetName);
+    private static CriLoadAcbRequest? FindQueued(string sheetName) =>
+        State.waitLoader.Find(load => load.CueSheet!.Name == sheetName);
 
     private static void Abandon(CriLoadAcbRequest queued)
     {

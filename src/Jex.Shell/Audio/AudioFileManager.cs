@@ -22,7 +22,8 @@ public static partial class AudioFileManager
     /// <summary>"zh" or "ja"; empty while none has been chosen.</summary>
     public static string Language
     {
-        get => string.IsNullOrEmpty(State.language) ? State.language = Preferences.GetString(languageSaveKey, "") : State.language;
+        get =>
+            string.IsNullOrEmpty(State.language) ? State.language = Preferences.GetString(languageSaveKey, "") : State.language;
         set
         {
             State.language = value;
@@ -112,7 +113,8 @@ public static partial class AudioFileManager
     public static bool IsExistAcb(string sheetName) => State.loadedAcbMaps.ContainsKey(sheetName);
 
     /// <summary>A voice key names its sheet in its second part: "vo_ch1_010" is in "ch1".</summary>
-    public static bool IsExistVoiceAcb(string? voiceKey) => voiceKey?.Split('_') is [_, var sheetName, ..] && IsExistAcb(sheetName);
+    public static bool IsExistVoiceAcb(string? voiceKey) =>
+        voiceKey?.Split('_') is [_, var sheetName, ..] && IsExistAcb(sheetName);
 
     public static bool GetCategoryInfo(string name, [NotNullWhen(true)] out SoundCategory? info) =>
         (info = SoundSystem.Current.FindCategory(name)) is not null;

@@ -7,7 +7,8 @@ public sealed class SoundPlayerTests : IDisposable
     private readonly CueSheet sheet;
 
     public SoundPlayerTests() => sheet = CueSheet.Read(world.WriteSheet("tones",
-        new("low", 400, Category: "Bgm"), new("high", 1000), new("short", 400, 0.05), new("speech", 400, 1) { Pause = (0.3, 0.6) }));
+        new("low", 400, Category: "Bgm"), new("high", 1000), new("short", 400, 0.05),
+        new("speech", 400, 1) { Pause = (0.3, 0.6) }));
 
     public void Dispose() => world.Dispose();
 

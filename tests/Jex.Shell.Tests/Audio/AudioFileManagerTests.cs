@@ -49,7 +49,8 @@ public sealed class AudioFileManagerTests : IDisposable
         Await(Load("a"));
         AudioFileManager.Play("Sfx", "a", "cue");
 
-        Assert.Equal(["acf unregistered", "acf registered", "acb not load a", "cue namea not load", "player not add Sfx"], world.Warnings);
+        Assert.Equal(
+            ["acf unregistered", "acf registered", "acb not load a", "cue namea not load", "player not add Sfx"], world.Warnings);
         Assert.True(AudioFileManager.IsExistVoiceAcb("vo_a_1"));
         Assert.False(AudioFileManager.IsExistVoiceAcb("vo__a"));
         Assert.False(AudioFileManager.IsExistVoiceAcb("a"));
@@ -129,13 +130,17 @@ public sealed class AudioFileManagerTests : IDisposable
     [Fact]
     public void Missing_damaged_and_empty_sheets_are_logged_by_name_and_can_be_tried_again()
     {
-        var (missing, damaged, empty) = (world.Folder.PathOf("a.acb"), world.Folder.Write("b.acb", "junk"), world.WriteSheet("c"));
+        var (missing, damaged, empty) =
+            (world.Folder.PathOf("a.acb"), world.Folder.Write("b.acb", "junk"), world.WriteSheet("c"));
 
         Await(AudioFileManager.LoadAcbFilesAsync([new(missing, "a"), new(damaged, "b"), new(empty, "c"), new("", "d")]));
 
-        Assert.Equivalent(
-            new[] { $"load acb:{missing} fail", $"load acb:{damaged} fail", $"cue name{empty} acb is unavailable", "sheet:d file not exits!!" },
-            world.Errors);
+        string[] expected =
+        [
+            $"load acb:{missing} fail", $"load acb:{damaged} fail",
+            $"cue name{empty} acb is unavailable", "sheet:d file not exits!!",
+        ];
+        Assert.Equivalent(expected, world.Errors);
         Await(Load("a"));
         Assert.True(AudioFileManager.IsExistAcb("a"));
     }
@@ -174,7 +179,9 @@ public sealed class AudioFileManagerTests : IDisposable
     }
 
     private string Sheet(string name) =>
-        File.Exists(world.Folder.PathOf(name + ".acb")) ? world.Folder.PathOf(name + ".acb") : world.WriteSheet(name, new TestCue("cue", 400));
+        File.Exists(world.Folder.PathOf(name + ".acb"))
+            ? world.Folder.PathOf(name + ".acb")
+            : world.WriteSheet(name, new TestCue("cue", 400));
 
     private CriLoadAcbRequest? Load(string name) => AudioFileManager.LoadAcbFileAsync(Sheet(name), name);
 

@@ -20,7 +20,11 @@ public sealed class StoryMovieTests : IDisposable
 
     private bool IsReading => story.Engine.Page.IsWaitBrPage;
 
-    public void Dispose() => story.Dispose();
+    public void Dispose()
+    {
+        story.Dispose();
+        ScreenRenderFeatureMgr.Instance = null;
+    }
 
     [Fact]
     public void Movies_are_prepared_one_ahead_start_on_their_first_frame_and_overlap_at_the_change()
@@ -163,6 +167,7 @@ public sealed class StoryMovieTests : IDisposable
     [InlineData("Video | damaged.usm | UICamera", "damaged.usm")]
     [InlineData(@"VideoBg | damaged.usm\|5", "damaged.usm")]
     [InlineData("Video | Arg2=UICamera", "not registered")]
+    [InlineData("Movie | a", "no WrapperMoviePlayer")]
     public void A_bad_movie_is_logged_and_the_story_goes_on_to_the_next(string row, string logged)
     {
         Boot(row + "\nVideo | b.usm | UICamera\nText=end", () => World.Folder.Write(Folder + "damaged.usm", "junk"));
@@ -172,6 +177,22 @@ public sealed class StoryMovieTests : IDisposable
 
         Assert.Equal(130, seen[^1]);
         Assert.Contains(logged, Assert.Single(World.Errors));
+    }
+
+    [Fact]
+    public void The_default_blur_is_off_for_the_length_of_a_movie()
+    {
+        Boot("Text=a\nVideo | a.usm | UICamera\nText=end");
+        var effects = ScreenRenderFeatureMgr.Instance = new Jex.Hotfix.EffectRegistry();
+        story.Start();
+        effects.AddBlurFeature("DefaultBlur");
+        story.RunToStop();
+        story.Tap();
+
+        Watch(() => movies.Busy);
+        Assert.False(effects.HasFeature("DefaultBlur"));
+        Watch(() => !movies.Busy);
+        Assert.True(effects.HasFeature("DefaultBlur"));
     }
 
     [Fact]
@@ -222,7 +243,8 @@ public sealed class StoryMovieTests : IDisposable
     }
 
     private int[] Prepared() =>
-        [.. Pool.Where(view => view.Player is { IsPaused: true, Picture: not null }).Select(view => NumberOn(view.Player.Picture!))];
+        [.. Pool.Where(view => view.Player is { IsPaused: true, Picture: not null })
+            .Select(view => NumberOn(view.Player.Picture!))];
 
     // The newest movie is the lowest.
     private void Watch(Func<bool> until, Action? check = null) => World.PlayUntil(until, () =>

@@ -131,7 +131,8 @@ public sealed class StorySoundTests : IDisposable
         Assert.Equal(0.3f, Sounds.GetGroupVolume("Choir"));
         Assert.Equal(1, Sounds.GetGroupVolume("Band"));
         Assert.Equal(["a"], story.ReadToEnd());
-        foreach (var text in (string[])["Absent is not contained", "不存在的Sound引用名【Absent】", "'Choir' has no", "Band is not created"])
+        string[] expected = ["Absent is not contained", "不存在的Sound引用名【Absent】", "'Choir' has no", "Band is not created"];
+        foreach (var text in expected)
             Assert.Contains(World.Errors, error => error.Contains(text));
     }
 

@@ -46,7 +46,8 @@ public static class Instruments
     }
 
     /// <summary>Noise through a band whose centre, and the level, may move with time.</summary>
-    public static Tone Noise(Random dice, double seconds, Func<double, double> hertz, double sharpness, Func<double, double> level)
+    public static Tone Noise(
+        Random dice, double seconds, Func<double, double> hertz, double sharpness, Func<double, double> level)
     {
         double low = 0, band = 0;
         return new Tone(seconds, t =>

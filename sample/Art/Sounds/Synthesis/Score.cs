@@ -65,5 +65,6 @@ public sealed class Score(Tape tape, double beatSeconds)
 
     // No two notes are struck equally hard.
     private void Note(Instrument instrument, double gain, string note, double beat, double length, double pan) =>
-        tape.Add(beat * beatSeconds, instrument(Hertz(note), length * beatSeconds), gain * (0.85 + 0.15 * touch.NextDouble()), pan);
+        tape.Add(
+            beat * beatSeconds, instrument(Hertz(note), length * beatSeconds), gain * (0.85 + 0.15 * touch.NextDouble()), pan);
 }

@@ -3,7 +3,9 @@ using System.Threading;
 
 namespace Jex.Runtime.Movies;
 
-/// <summary>Carries a decoder's output, in blocks of one size, from a reading thread to a consumer that must never wait.</summary>
+/// <summary>
+/// Carries a decoder's output, in blocks of one size, from a reading thread to a consumer that must never wait.
+/// </summary>
 internal sealed class BlockQueue(int blockSize, int depth, ConcurrentStack<byte[]> spare)
 {
     private readonly ConcurrentQueue<byte[]> filled = new();

@@ -92,13 +92,15 @@ public static class MovieDecoder
         return new MovieInfo(width, height, rate, (int)frames, [.. tracks]);
     }
 
-    private static string Text(JsonElement owner, string name) => owner.TryGetProperty(name, out var value) ? value.ToString() : "";
+    private static string Text(JsonElement owner, string name) =>
+        owner.TryGetProperty(name, out var value) ? value.ToString() : "";
 
     private static double Number(JsonElement owner, string name) =>
         double.TryParse(Text(owner, name), CultureInfo.InvariantCulture, out var number) ? number : 0;
 
     private static double? Ratio(string text) =>
-        text.Split('/') is [var top, var bottom] && int.TryParse(top, out var a) && int.TryParse(bottom, out var b) && a > 0 && b > 0
+        text.Split('/') is [var top, var bottom]
+            && int.TryParse(top, out var a) && int.TryParse(bottom, out var b) && a > 0 && b > 0
             ? (double)a / b
             : null;
 }

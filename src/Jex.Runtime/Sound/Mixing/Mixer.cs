@@ -3,7 +3,9 @@ using System.Threading;
 namespace Jex.Runtime.Sound;
 
 /// <summary>Sums everything that sounds into one stream of interleaved stereo samples.</summary>
-/// <remarks>The sound device renders on a thread of its own, so whatever an input reads is changed under <see cref="Gate"/>.</remarks>
+/// <remarks>
+/// The sound device renders on a thread of its own, so whatever an input reads is changed under <see cref="Gate"/>.
+/// </remarks>
 public sealed class Mixer
 {
     public const int SampleRate = 48000;

@@ -1,6 +1,8 @@
 namespace Jex;
 
-/// <summary>The skip controls of story movies: a tap offers the skip button for a while, the resident control skips at once.</summary>
+/// <summary>
+/// The skip controls of story movies: a tap offers the skip button for a while, the resident control skips at once.
+/// </summary>
 public class CriSkipController
 {
     private const string _tokenKey = "CriSkipController_SkipCorFunc_Token";

@@ -2,7 +2,9 @@ using System.Collections;
 
 namespace Vorla;
 
-/// <summary>The scenario engine's former full-screen movie player. It shows nothing, so whoever waits on it goes on at once.</summary>
+/// <summary>
+/// The scenario engine's former full-screen movie player. It shows nothing, so whoever waits on it goes on at once.
+/// </summary>
 public class WrapperMoviePlayer : Component
 {
     private static WrapperMoviePlayer? instance;

@@ -13,7 +13,8 @@ public partial class SoundManager
 
     public bool MultiVoice { get => System.IsMultiPlay(IdVoice); set => System.SetMultiPlay(IdVoice, value); }
 
-    public void PlayVoice(string character, string? file, bool isLoop = false) => PlayVoice(character, file, defaultVolume, isLoop);
+    public void PlayVoice(string character, string? file, bool isLoop = false) =>
+        PlayVoice(character, file, defaultVolume, isLoop);
 
     public void PlayVoice(string character, string? file, float fadeInTime, float fadeOutTime) =>
         PlayVoice(character, file, defaultVolume, false, fadeInTime, fadeOutTime);
@@ -39,9 +40,11 @@ public partial class SoundManager
 
     public void StopVoice(float fadeTime) => System.StopGroup(IdVoice, fadeTime);
 
-    public void StopVoice(string character, float? fadeTime = null) => System.Stop(IdVoice, character, fadeTime ?? defaultVoiceFadeTime);
+    public void StopVoice(string character, float? fadeTime = null) =>
+        System.Stop(IdVoice, character, fadeTime ?? defaultVoiceFadeTime);
 
-    public void StopVoiceIgnoreLoop(float? fadeTime = null) => System.StopGroupIgnoreLoop(IdVoice, fadeTime ?? defaultVoiceFadeTime);
+    public void StopVoiceIgnoreLoop(float? fadeTime = null) =>
+        System.StopGroupIgnoreLoop(IdVoice, fadeTime ?? defaultVoiceFadeTime);
 
     public bool IsPlayingVoice() => IsPlayingVoice(CurrentVoiceCharacterLabel);
 

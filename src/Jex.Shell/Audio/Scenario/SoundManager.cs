@@ -1,6 +1,8 @@
 namespace Vorla;
 
-/// <summary>A story's music, ambience, effects and voices. Each group needs a child of its name that holds a source template.</summary>
+/// <summary>
+/// A story's music, ambience, effects and voices. Each group needs a child of its name that holds a source template.
+/// </summary>
 public partial class SoundManager : Component, IBinaryIO
 {
     public const string IdBgm = "Bgm";
@@ -58,7 +60,8 @@ public partial class SoundManager : Component, IBinaryIO
 
     public string SaveKey => "SoundManager";
 
-    public static SoundManager? GetInstance() => instance = instance.OrNull() ?? SceneSet.FindAll<SoundManager>().FirstOrDefault();
+    public static SoundManager? GetInstance() =>
+        instance = instance.OrNull() ?? SceneSet.FindAll<SoundManager>().FirstOrDefault();
 
     public void SetTaggedMasterVolume(string tag, float volume)
     {
@@ -68,13 +71,15 @@ public partial class SoundManager : Component, IBinaryIO
             taggedMasterVolumes.Add(new TaggedMasterVolume { Tag = tag, Volume = volume });
     }
 
-    public void SetGroupVolume(string groupName, float volume, float fadeTime = 0) => System.SetGroupVolume(groupName, volume, fadeTime);
+    public void SetGroupVolume(string groupName, float volume, float fadeTime = 0) =>
+        System.SetGroupVolume(groupName, volume, fadeTime);
 
     public float GetGroupVolume(string groupName) => System.GetGroupVolume(groupName);
 
     public void PlayBgm(string file) => PlayBgm(file, 0, defaultFadeTime);
 
-    public void PlayBgm(string file, float fadeInTime, float fadeOutTime) => PlayBgm(file, defaultVolume, fadeInTime, fadeOutTime);
+    public void PlayBgm(string file, float fadeInTime, float fadeOutTime) =>
+        PlayBgm(file, defaultVolume, fadeInTime, fadeOutTime);
 
     public void PlayBgm(string file, float volume, float fadeInTime, float fadeOutTime) =>
         System.Play(IdBgm, IdBgm, new SoundData(file, SoundPlayMode.NotPlaySame, volume, true), fadeInTime, fadeOutTime);
@@ -87,7 +92,8 @@ public partial class SoundManager : Component, IBinaryIO
         PlayAmbience(file, defaultVolume, isLoop, fadeInTime, fadeOutTime);
 
     public void PlayAmbience(string file, float volume, bool isLoop, float fadeInTime, float fadeOutTime) =>
-        System.Play(IdAmbience, IdAmbience, new SoundData(file, SoundPlayMode.NotPlaySame, volume, isLoop), fadeInTime, fadeOutTime);
+        System.Play(
+            IdAmbience, IdAmbience, new SoundData(file, SoundPlayMode.NotPlaySame, volume, isLoop), fadeInTime, fadeOutTime);
 
     public void StopAmbience(float? fadeTime = null) => System.StopGroup(IdAmbience, fadeTime ?? defaultFadeTime);
 
@@ -95,7 +101,8 @@ public partial class SoundManager : Component, IBinaryIO
         PlaySe(file, defaultVolume, label, playMode, isLoop);
 
     /// <summary>Every effect plays on the one player "Se", whatever its label.</summary>
-    public void PlaySe(string file, float volume, string label = "", SoundPlayMode playMode = SoundPlayMode.Add, bool isLoop = false) =>
+    public void PlaySe(
+        string file, float volume, string label = "", SoundPlayMode playMode = SoundPlayMode.Add, bool isLoop = false) =>
         System.Play(IdSe, IdSe, new SoundData(file, playMode, volume, isLoop), 0, 0);
 
     public void StopSe(string label, float fadeTime) => System.Stop(IdSe, IdSe, fadeTime);

@@ -49,7 +49,8 @@ public partial class AdvVideoManager
         (slot.RowIndex, pooled.Info) = (criInfo.RowIndex, criInfo.Info);
         await Frames.While(() => pooled.IsEnding, token);
         pooled.Player.Stop();
-        await JexUtil.PreloadWithVoice(pooled.MovieMaterial, Engine.VoiceLanguage, () => PrepareMovie(pooled, criInfo.Info.StartTime), token);
+        await JexUtil.PreloadWithVoice(
+            pooled.MovieMaterial, Engine.VoiceLanguage, () => PrepareMovie(pooled, criInfo.Info.StartTime), token);
         _readyControllers[criInfo] = slot;
         WarmUpMovieFinish = true;
     }
@@ -64,7 +65,8 @@ public partial class AdvVideoManager
     }
 
     // The current movie ends only after a preload, so a preload that waited for its player would wait for good.
-    private RowCriMovieController? FindFreePlayer() => _rowCriInfoList.Find(slot => slot.Cri != _nowMovieCtrl || slot.Cri.PlayEnd);
+    private RowCriMovieController? FindFreePlayer() =>
+        _rowCriInfoList.Find(slot => slot.Cri != _nowMovieCtrl || slot.Cri.PlayEnd);
 
     private Task PreloadAt(int position, CancellationToken token)
     {

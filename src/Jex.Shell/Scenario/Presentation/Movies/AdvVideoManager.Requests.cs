@@ -56,7 +56,8 @@ public partial class AdvVideoManager
             }
             else
             {
-                EngineLog.Error(command.ToErrorString($"The movie '{LabelOf(command)}' is not registered, not found or has no player."));
+                EngineLog.Error(
+                    command.ToErrorString($"The movie '{LabelOf(command)}' is not registered, not found or has no player."));
             }
         }
         finally
@@ -94,11 +95,13 @@ public partial class AdvVideoManager
     private RowCriMovieInfo? FindEntry(AdvCommand command)
     {
         var row = command.RowData;
-        var ofRow = RowCriMovieInfos.FindAll(entry => entry.RowIndex == row.RowIndex && entry.SheetName == row.Grid.Name && NameOf(entry) != "");
+        var ofRow = RowCriMovieInfos.FindAll(entry =>
+            entry.RowIndex == row.RowIndex && entry.SheetName == row.Grid.Name && NameOf(entry) != "");
         return ofRow.Find(entry => entry.Info.Lable == LabelOf(command)) ?? ofRow.FirstOrDefault();
     }
 
-    private static string? LabelOf(AdvCommand command) => (command as AdvCommandVideo)?.Label ?? (command as AdvCommandVideoBg)?.Movie1;
+    private static string? LabelOf(AdvCommand command) =>
+        (command as AdvCommandVideo)?.Label ?? (command as AdvCommandVideoBg)?.Movie1;
 
     private void ReopenGate()
     {

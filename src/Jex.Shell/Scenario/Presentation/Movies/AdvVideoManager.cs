@@ -81,7 +81,14 @@ public partial class AdvVideoManager : Component
     {
         if (com is AdvCommandVideo video)
         {
-            Register(new() { Lable = video.Label, Loop = video.Loop, CanCancle = video.Cancel, ResidentSkip = video.ResidentSkip, AutoEnd = true });
+            Register(new()
+            {
+                Lable = video.Label,
+                Loop = video.Loop,
+                CanCancle = video.Cancel,
+                ResidentSkip = video.ResidentSkip,
+                AutoEnd = true,
+            });
             AdvEngine.StoryDebug($"VideoTargetIndex-{com.RowData.RowIndex}-{video.Label}");
         }
         else if (com is AdvCommandVideoBg { Movie1.Length: > 0 } bg)

@@ -15,5 +15,6 @@ public class CriMovieController(Transform root)
     internal bool IsEnding { get; set; }
 
     private static T Require<T>(Transform root) where T : Component =>
-        root.GetComponent<T>() ?? throw new InvalidOperationException($"The pooled movie player '{root.Name}' has no {typeof(T).Name}.");
+        root.GetComponent<T>()
+            ?? throw new InvalidOperationException($"The pooled movie player '{root.Name}' has no {typeof(T).Name}.");
 }

@@ -3,7 +3,8 @@ namespace Vorla;
 /// <summary>Fades the volume of the listed sound groups, or of all four for "All".</summary>
 public class AdvCommandChangeSoundVolume : AdvCommand
 {
-    private static readonly string[] AllGroups = [SoundManager.IdBgm, SoundManager.IdAmbience, SoundManager.IdSe, SoundManager.IdVoice];
+    private static readonly string[] AllGroups =
+        [SoundManager.IdBgm, SoundManager.IdAmbience, SoundManager.IdSe, SoundManager.IdVoice];
 
     private readonly string[] groups;
     private readonly float volume;
