@@ -41,7 +41,7 @@ public sealed partial class Voices : IArtwork
     {
         var words = row.GetValueOrDefault(column) ?? row.GetValueOrDefault("Text")
             ?? throw new InvalidDataException($"The voice {row["Voice"]} has no words in {column} or Text.");
-        var speaker = Cast.GetValueOrDefault(row.GetValueOrDefault("Arg1", ""), Narrator);
+        var speaker = Cast.GetValueOrDefault(row.GetValueOrDefault("Arg1", "").Split(':')[0], Narrator);
         return CueSheetFile.Encode(speaker.Say(language, Tags().Replace(words, "")), ["-f", "wav"], quality: 0, Softened);
     }
 

@@ -36,7 +36,7 @@ public class AdvAgingTest : Component
 
     public bool Disable { get; set; }
 
-    public AdvEngine Engine => engine ??= SceneSet.FindFirst<AdvEngine>()!;
+    public AdvEngine Engine => engine ??= SceneSet.FindFirst<AdvEngine>(includeInactive: true)!;
 
     /// <summary>Stops a playing voice unless the command carries it on.</summary>
     public void StopVoice(AdvCommand command)
