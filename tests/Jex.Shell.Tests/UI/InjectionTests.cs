@@ -121,23 +121,4 @@ public sealed class InjectionTests : UiScene
         new() { Key = key, PrimitiveValue = new PrimitiveValue<T>(value) };
 
     private static ComponentRefInjectInfo Asset(string key, string assetKey) => new() { Key = key, AssetKey = assetKey };
-
-    /// <summary>Hands out built-in resources; a preload ends when the test says so.</summary>
-    private sealed class SlowProvider : IAllRoundProvider
-    {
-        private readonly Dictionary<string, TaskCompletionSource> loads = [];
-
-        public T? GetAsset<T>(string k) => k switch
-        {
-            "broken" => throw new IOException(),
-            "unknown" => default,
-            _ => (T)(object)BuiltInResources.Source.Load(typeof(T), k),
-        };
-
-        public string GetName() => "art";
-
-        public Task Preload<T>(string k) => (loads[k] = new TaskCompletionSource()).Task;
-
-        public void Arrive(string key) => loads[key].SetResult();
-    }
 }

@@ -169,7 +169,7 @@ public class ScrollRect : Component, IPotentialDragReceiver, IBeginDragReceiver,
     }
 
     /// <summary>The further content is pulled past its edge the less it follows, never by more than the view's length.</summary>
-    private static float Resist(float pull, float viewLength) =>
+    internal static float Resist(float pull, float viewLength) =>
         viewLength <= 0 ? 0 : MathF.CopySign(viewLength * (1 - 1 / (1 + MathF.Abs(pull) / (2 * viewLength))), pull);
 
     private bool IsOwnDrag(PointerEvent eventData) =>
