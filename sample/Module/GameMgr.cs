@@ -7,6 +7,7 @@ public static class GameMgr
     internal static readonly MenuEntry[] Menu =
     [
         new("Story", () => new StoryScreen()),
+        new("Village", () => new VillageScreen()),
         new("Effects", () => new EffectsScreen()),
     ];
 

@@ -1,0 +1,68 @@
+using System.Diagnostics;
+
+namespace Jex.Benchmarks;
+
+/// <summary>What a frame of the sample's village costs with a crowd in it and the player on the move.</summary>
+public sealed class VillageBenchmark : IBenchmark
+{
+    private const int Npcs = 50;
+
+    public string Group => "frame";
+
+    public void Run(Report report)
+    {
+        CodeLoader.LoadModule(File.ReadAllBytes(Repository.Output("Module", "Hotfix.dll")));
+        using var window = Window.OpenOffScreen();
+        using var world = new TestWorld();
+        var gl = GraphicsDevice.Current!.Gl;
+        BuildCrowd(world);
+        report.Add("frame.village", Measure.Milliseconds(DrawnFrame), "ms");
+        report.Add("frame.village-draw-calls", RenderPipeline.Current.BatchCount, "calls");
+        report.AtMost("frame.village-allocated", Measure.Bytes(DrawnFrame), "bytes", 0);
+
+        // While time stands still, a frame is posed, recorded and compared as ever, but GL is not called. It lacks only the
+        // fixed step, which is added.
+        var fixedStep = FixedStepMilliseconds(world);
+        report.AtMost("frame.village-outside-gl", Measure.Milliseconds(() => world.Step(seconds: 0)) + fixedStep, "ms", 2);
+
+        void DrawnFrame()
+        {
+            // To and fro along the near edge of the street, clear of the crowd's triggers.
+            InputState.Current.QueueMouseMove(new Vector2(640 + 100 * MathF.Sign(MathF.Sin(Clock.Time)), 600));
+            world.Step();
+            gl.Finish();
+        }
+    }
+
+    private static void BuildCrowd(TestWorld world)
+    {
+        world.UsePackage();
+        var village = world.Run(new AssetLoader().LoadAssetAsync<Template>("Village/Village.scene"))!.Instantiate().Transform;
+        var residents = village.GetComponentsInChildren<NpcInteractive>().Where(npc => npc.Name != "Suzu").ToArray();
+        for (var i = residents.Length; i < Npcs; i++)
+            residents[i % residents.Length].SceneObject.Clone(village).Transform.Position = new Vector3(i * 0.3f - 9, 0, i % 5 * 0.4f);
+
+        // A steady frame is one in which nobody starts another animation.
+        foreach (var point in village.GetComponentsInChildren<PathPoint>())
+            point.delayWeights = 0;
+        village.Find("Player")!.Position = new Vector3(-3, 0, -2.5f);
+        world.StepUntil(() => village.Find("Seat")!.ChildCount > 0);
+        world.Pointer.Down(new Vector2(640, 600));
+    }
+
+    private static double FixedStepMilliseconds(TestWorld world)
+    {
+        const int Steps = 100;
+        var watch = new SceneObject("Probe").AddComponent<FixedStepProbe>().Watch;
+        world.Loop.On(FramePhase.FixedStep, watch.Stop);
+        world.Step(Steps, Clock.FixedDeltaTime);
+        return watch.Elapsed.TotalMilliseconds / Steps;
+    }
+
+    private sealed class FixedStepProbe : Component
+    {
+        public Stopwatch Watch { get; } = new();
+
+        protected override void OnFixedUpdate() => Watch.Start();
+    }
+}
