@@ -9,9 +9,6 @@ public record struct Bounds(Vector3 Center, Vector3 Size)
 
     public static Bounds FromCorners(Vector3 min, Vector3 max) => new((min + max) / 2, max - min);
 
-    /// <summary>The smallest box that holds this one and the point.</summary>
-    public readonly Bounds Including(Vector3 point) => FromCorners(Vector3.Min(Min, point), Vector3.Max(Max, point));
-
     /// <summary>The point of the box nearest to the given one, which is that point itself when it is inside.</summary>
     public readonly Vector3 ClosestPoint(Vector3 point) =>
         Vector3.Clamp(point, Center - Vector3.Abs(Extents), Center + Vector3.Abs(Extents));

@@ -32,8 +32,10 @@ internal sealed class CanvasSystem
             return;
 
         isSettling = true;
-        foreach (var canvas in Canvases)
-            canvas.FitToScreen();
+
+        // By index, because a new size runs callbacks that may switch canvases on or off.
+        for (var i = 0; i < Canvases.Count; i++)
+            FrameLoop.Guard(static canvas => canvas.FitToScreen(), Canvases[i]);
         foreach (var group in Groups)
             group.CheckItems();
         for (var pass = 0; pass < MaxPasses && pending.Count > 0; pass++)

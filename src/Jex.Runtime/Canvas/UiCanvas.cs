@@ -56,6 +56,8 @@ public sealed class UiCanvas : Component, IDrawable
 
     private UiCanvas? Outer => Of(Transform.Parent);
 
+    private bool IsShown => Enabled && Outer is not { IsShown: false };
+
     private bool IsOverlay => Mode == CanvasMode.Overlay || (Mode == CanvasMode.Camera && !Camera.Exists());
 
     /// <summary>The nearest canvas on or above a transform.</summary>
@@ -65,14 +67,14 @@ public sealed class UiCanvas : Component, IDrawable
     public void Raycast(Vector2 screenPoint, List<Graphic> hits)
     {
         var camera = EventCamera;
-        if (IsActiveAndEnabled && (camera is null || camera.PixelRect.Contains(screenPoint)))
+        if (IsActiveAndEnabled && IsShown && (camera is null || camera.PixelRect.Contains(screenPoint)))
             CanvasWalk.Raycast(this, screenPoint, camera, hits);
     }
 
     bool IDrawable.IsDrawnBy(Camera? camera)
     {
         var root = Root;
-        if (!SortsItself || !root.Enabled)
+        if (!SortsItself || !IsShown)
             return false;
         if (root.IsOverlay || camera is null)
             return root.IsOverlay && camera is null;

@@ -2,7 +2,9 @@ using System.Collections;
 
 namespace Jex.Runtime.Scenes;
 
-/// <summary>A piece of behaviour on a scene object. It costs nothing per frame unless it overrides a per-frame callback.</summary>
+/// <summary>
+/// A piece of behaviour on a scene object. It costs nothing per frame unless it overrides a per-frame callback.
+/// </summary>
 public abstract class Component : SceneEntity
 {
     private bool created;

@@ -6,7 +6,9 @@ public static class Hierarchy
     /// <summary>Grows with every change: a move, a resize, or anything that <see cref="StructureRevision"/> counts.</summary>
     public static long Revision { get; private set; }
 
-    /// <summary>Grows when an object is activated, deactivated, re-parented, reordered or changes layer, or a component is switched.</summary>
+    /// <summary>
+    /// Grows when an object is activated, deactivated, re-parented, reordered or changes layer, or a component is switched.
+    /// </summary>
     public static long StructureRevision { get; private set; }
 
     internal static void NoteMove() => Revision++;

@@ -74,15 +74,6 @@ public sealed class RectTransform : Transform
         SetOffsets(Vector2.Zero, Vector2.Zero);
     }
 
-    /// <summary>The corners in world space, clockwise from the lower left.</summary>
-    public void GetWorldCorners(Span<Vector3> corners)
-    {
-        corners[0] = TransformPoint(new(Rect.X, Rect.Y, 0));
-        corners[1] = TransformPoint(new(Rect.X, Rect.YMax, 0));
-        corners[2] = TransformPoint(new(Rect.XMax, Rect.YMax, 0));
-        corners[3] = TransformPoint(new(Rect.XMax, Rect.Y, 0));
-    }
-
     internal override void CopyPose(Transform source)
     {
         base.CopyPose(source);

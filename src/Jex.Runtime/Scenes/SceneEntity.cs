@@ -46,14 +46,17 @@ public abstract class SceneEntity : Entity
 
     public T[] GetComponents<T>() where T : class => [.. Owner.ComponentArray.OfType<T>()];
 
-    /// <summary>The first match on this object or, depth first, below it. Inactive children are searched only when asked.</summary>
+    /// <summary>
+    /// The first match on this object or, depth first, below it. Inactive children are searched only when asked.
+    /// </summary>
     public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class
     {
         if (GetComponent<T>() is { } own)
             return own;
         foreach (var child in Transform.ChildList)
         {
-            if ((includeInactive || child.SceneObject.ActiveSelf) && child.GetComponentInChildren<T>(includeInactive) is { } found)
+            if ((includeInactive || child.SceneObject.ActiveSelf)
+                && child.GetComponentInChildren<T>(includeInactive) is { } found)
                 return found;
         }
         return null;

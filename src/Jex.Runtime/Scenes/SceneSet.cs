@@ -82,7 +82,8 @@ public static class SceneSet
         FindAll<Transform>().Find(transform => transform.SceneObject.Tag == tag)?.SceneObject;
 
     public static T? FindFirst<T>(bool includeInactive = false) where T : class =>
-        Roots(includeInactive).Select(root => root.GetComponentInChildren<T>(includeInactive)).FirstOrDefault(found => found is not null);
+        Roots(includeInactive).Select(root => root.GetComponentInChildren<T>(includeInactive))
+            .FirstOrDefault(found => found is not null);
 
     public static List<T> FindAll<T>(bool includeInactive = false) where T : class
     {

@@ -129,7 +129,9 @@ public class Transform : Component
         return current;
     }
 
-    /// <summary>Becomes the parent's last child, or a root for null. Local values stay unless the world pose is to be kept.</summary>
+    /// <summary>
+    /// Becomes the parent's last child, or a root for null. Local values stay unless the world pose is to be kept.
+    /// </summary>
     public void SetParent(Transform? parent, bool keepWorldPose = false)
     {
         if (parent == Parent)

@@ -30,7 +30,8 @@ public abstract class AssetSource : IDisposable
     }
 
     /// <exception cref="AssetException">The file is missing or damaged.</exception>
-    public T Load<T>(string path) where T : Asset, ILoadable<T> => Find<T>(path) ?? throw new AssetException(path, "no such file");
+    public T Load<T>(string path) where T : Asset, ILoadable<T> =>
+        Find<T>(path) ?? throw new AssetException(path, "no such file");
 
     public Asset Load(Type type, string path) => type.Implements(typeof(ILoadable<>))
         ? (Asset)TypedLoad.MakeGenericMethod(type).Invoke(this, BindingFlags.DoNotWrapExceptions, null, [path], null)!

@@ -15,7 +15,9 @@ public static class BuiltInResources
     /// <summary>Null when there is no such resource.</summary>
     public static T? Find<T>(string name) where T : Asset, ILoadable<T> => Source.Find<T>(name);
 
-    /// <summary>Frees the resources that no object refers to. Templates loaded from elsewhere must be gone, or given here.</summary>
+    /// <summary>
+    /// Frees the resources that no object refers to. Templates loaded from elsewhere must be gone, or given here.
+    /// </summary>
     public static void UnloadUnused(params IEnumerable<Asset> held) => Source.UnloadUnused(held);
 
     internal static void Begin(string shippedPath)

@@ -44,8 +44,11 @@ public static class Preferences
 
         public void Save()
         {
-            if (changed)
-                changed = !Try(() => AtomicFile.Write(path, Encoding.UTF8.GetBytes(Json.ToJsonString(new() { WriteIndented = true }))));
+            if (!changed)
+                return;
+
+            var text = Json.ToJsonString(new() { WriteIndented = true });
+            changed = !Try(() => AtomicFile.Write(path, Encoding.UTF8.GetBytes(text)));
         }
 
         public void Dispose() => Save();
@@ -57,11 +60,13 @@ public static class Preferences
             try
             {
                 var strict = new JsonDocumentOptions { AllowDuplicateProperties = false };
-                return JsonNode.Parse(File.ReadAllText(path), null, strict) as JsonObject ?? throw new JsonException("Not an object.");
+                return JsonNode.Parse(File.ReadAllText(path), null, strict) as JsonObject
+                    ?? throw new JsonException("Not an object.");
             }
             catch (Exception error) when (error is JsonException or IOException or UnauthorizedAccessException)
             {
-                var aside = Enumerable.Range(1, int.MaxValue).Select(n => $"{path}.damaged-{n}").First(name => !File.Exists(name));
+                var aside = Enumerable.Range(1, int.MaxValue).Select(n => $"{path}.damaged-{n}")
+                    .First(name => !File.Exists(name));
                 EngineLog.Warning($"{path} cannot be read and is set aside as {aside}: {error.Message}");
                 Try(() => File.Move(path, aside));
                 return [];

@@ -5,7 +5,8 @@ public sealed class SourceFile
 {
     private const string BuiltInPrefix = "builtin:";
 
-    internal SourceFile(AssetSource source, string path, string localPath) => (Source, Path, LocalPath) = (source, path, localPath);
+    internal SourceFile(AssetSource source, string path, string localPath) =>
+        (Source, Path, LocalPath) = (source, path, localPath);
 
     public AssetSource Source { get; }
 

@@ -1,6 +1,8 @@
 namespace Jex.Runtime.Timing;
 
-/// <summary>The running engine: steps frames and owns the services. A process has one at a time, on the thread that made it.</summary>
+/// <summary>
+/// The running engine: steps frames and owns the services. A process has one at a time, on the thread that made it.
+/// </summary>
 public sealed class FrameLoop : IDisposable
 {
     private readonly List<Action>[] phases = [.. Enum.GetValues<FramePhase>().Select(_ => new List<Action>())];
@@ -69,7 +71,9 @@ public sealed class FrameLoop : IDisposable
         Run(FramePhase.EndOfFrame, FramePhase.EndOfFrame);
     }
 
-    /// <summary>Destroys every object and built-in asset, then disposes the services, latest first. Waiting tasks never resume.</summary>
+    /// <summary>
+    /// Destroys every object and built-in asset, then disposes the services, latest first. Waiting tasks never resume.
+    /// </summary>
     public void Dispose()
     {
         if (Running != this)

@@ -38,7 +38,9 @@ public static class Frames
         {
             try
             {
-                return token.IsCancellationRequested ? completion.TrySetCanceled(token) : condition() && completion.TrySetResult();
+                return token.IsCancellationRequested
+                    ? completion.TrySetCanceled(token)
+                    : condition() && completion.TrySetResult();
             }
             catch (Exception exception)
             {

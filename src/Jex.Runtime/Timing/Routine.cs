@@ -26,6 +26,9 @@ public sealed class Routine
     /// <summary>Whether it has ended, failed or been stopped.</summary>
     public bool IsDone { get; private set; }
 
+    /// <summary>Whether an exception or a cancelled task ended it.</summary>
+    public bool HasFailed { get; private set; }
+
     /// <summary>Starts a routine that belongs to no component, and so outlasts any deactivation.</summary>
     public static Routine Start(IEnumerator steps)
     {
@@ -83,14 +86,11 @@ public sealed class Routine
         {
             Advance();
         }
-        catch (OperationCanceledException)
-        {
-            IsDone = true;
-        }
         catch (Exception exception)
         {
-            EngineLog.Exception(exception);
-            IsDone = true;
+            if (exception is not OperationCanceledException)
+                EngineLog.Exception(exception);
+            IsDone = HasFailed = true;
         }
         executing = false;
 
@@ -130,6 +130,7 @@ public sealed class Routine
     {
         if (awaited is Task { IsCompleted: true } finished)
             finished.GetAwaiter().GetResult();
-        return !IsDone && awaited is RoutineWait { KeepWaiting: true } or Task { IsCompleted: false } or Routine { IsDone: false };
+        return !IsDone
+            && awaited is RoutineWait { KeepWaiting: true } or Task { IsCompleted: false } or Routine { IsDone: false };
     }
 }

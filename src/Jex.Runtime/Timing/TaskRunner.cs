@@ -2,7 +2,9 @@ using System.Collections.Concurrent;
 
 namespace Jex.Runtime.Timing;
 
-/// <summary>Resumes tasks on the main thread: those posted from anywhere, and those that wait for a frame or a condition.</summary>
+/// <summary>
+/// Resumes tasks on the main thread: those posted from anywhere, and those that wait for a frame or a condition.
+/// </summary>
 internal sealed class TaskRunner : SynchronizationContext
 {
     private readonly ConcurrentQueue<(SendOrPostCallback Callback, object? State)> posted = [];

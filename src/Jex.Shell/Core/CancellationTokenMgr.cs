@@ -44,7 +44,9 @@ public static class CancellationTokenMgr
             Cancel(key);
     }
 
-    /// <summary>Cancels every source. If a callback throws, the rest are still cancelled before the first error is rethrown.</summary>
+    /// <summary>
+    /// Cancels every source. If a callback throws, the rest are still cancelled before the first error is rethrown.
+    /// </summary>
     public static void Reset()
     {
         var sources = _ctsMap.Values.ToList();

@@ -175,6 +175,43 @@ public sealed class CanvasTests : IDisposable
         }
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_switched_off_canvas_hides_the_canvases_inside_it_from_eye_and_pointer(bool sortsItself)
+    {
+        Spawn($$"""
+            - name: Inner
+              components: [UiCanvas: { overrideSorting: {{sortsItself}} }, GraphicRaycaster, Image: { color: "#ff0000" }]
+            """);
+        world.Pointer.MoveTo(world.CentreOf("Inner"));
+        Assert.True(UiEventSystem.IsOverUi(world.CentreOf("Inner"), []));
+
+        world.Find<UiCanvas>("Canvas").Enabled = false;
+
+        Assert.Equal(0, world.Screenshot().Count(color => color.R > 0.5f));
+        Assert.False(UiEventSystem.IsOverUi(world.CentreOf("Inner"), []));
+    }
+
+    [Fact]
+    public void A_canvas_that_appears_in_answer_to_a_resize_does_not_stop_the_layout()
+    {
+        Spawn("""
+            - { name: Notice, active: false, components: [UiCanvas] }
+            - name: Row
+              rect: stretch
+              components: [RowLayout: { controlWidth: true, expandWidth: true }, ShowsOnResize: { target: ../Notice }]
+              children: [name: Cell]
+            """);
+        world.Step();
+        world.Find<Transform>("Notice").SceneObject.SetActive(false);
+
+        Screen.Resize(800, 600);
+        world.Step();
+
+        Assert.Equal(800, world.Find<RectTransform>("Cell").Size.X);
+    }
+
     private void Spawn(string children) =>
         world.Spawn($"name: Canvas\ncomponents: [UiCanvas]\nrect: stretch\nchildren:\n{children}");
 
@@ -183,5 +220,12 @@ public sealed class CanvasTests : IDisposable
         List<Graphic> hits = [];
         world.Find<UiCanvas>("Canvas").Raycast(new Vector2(x, y), hits);
         return hits.ConvertAll(hit => hit.Name);
+    }
+
+    private sealed class ShowsOnResize : Component
+    {
+        public SceneObject? Target;
+
+        protected override void OnRectChanged() => Target?.SetActive(true);
     }
 }

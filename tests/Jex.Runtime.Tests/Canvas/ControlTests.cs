@@ -93,4 +93,24 @@ public sealed class ControlTests : IDisposable
         Assert.Equal((false, true), (a.IsOn, b.IsOn));
         Assert.Equal((0, 1), (a.Checkmark!.Tint.A, b.Checkmark!.Tint.A));
     }
+
+    [Fact]
+    public void A_sideways_list_follows_the_wheel_and_the_arrow_keys_on_its_bar()
+    {
+        var strip = world.Spawn("""
+            rect: { size: [100, 50] }
+            components: [EmptyGraphic, ScrollRect: { content: Content, vertical: false, horizontalScrollbar: Bar }]
+            children:
+              - { name: Content, rect: { anchor: left, size: [700, 50] } }
+              - { name: Bar, components: [Scrollbar] }
+            """, world.Find<Transform>("Controls")).GetComponent<ScrollRect>()!;
+        strip.HorizontalNormalizedPosition = 0.5f;
+
+        world.Pointer.Wheel(world.CentreOf(strip), -1);
+        strip.HorizontalScrollbar!.Select();
+        world.PressKey(Key.Right);
+
+        Assert.Equal(-420, strip.Position.X, 0.01f);
+        Assert.Equal(0.7f, strip.HorizontalNormalizedPosition, 0.001f);
+    }
 }

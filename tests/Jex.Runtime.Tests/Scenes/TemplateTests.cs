@@ -89,10 +89,25 @@ public sealed class TemplateTests : IDisposable
     {
         var holder = new SceneObject("Holder");
         var target = new Bargain { shownOn = holder };
-        ObjectJson.Overwrite(target, ObjectJson.Write(new Bargain { price = 5, tint = new(0.25f, 0.5f, 1), spots = [new(1, 2)] }));
+        var source = new Bargain { price = 5, tint = new(0.25f, 0.5f, 1), spots = [new(1, 2)], shelf = new(2, 3) };
+        ObjectJson.Overwrite(target, ObjectJson.Write(source));
 
         Assert.Equal((5, new Color(0.25f, 0.5f, 1), new Vector2(1, 2), holder), (target.price, target.tint, target.spots[0], target.shownOn));
+        Assert.Equal(new Vector2Int(2, 3), target.shelf);
         Assert.Throws<FormatException>(() => ObjectJson.Overwrite(target, """{ "price": "dear" }"""));
+    }
+
+    [Fact]
+    public void References_in_plain_structs_and_in_keys_point_into_the_copy()
+    {
+        var signpost = world.Spawn("""
+            components: [Signpost: { arms: [{ towards: Well, miles: 2 }], tolls: { Well: 5 } }]
+            children: [name: Well]
+            """).GetComponent<Signpost>()!;
+        var well = signpost.Transform.GetChild(0);
+
+        Assert.Equal(new Signpost.Arm(well, 2), Assert.Single(signpost.arms));
+        Assert.Equal(5, signpost.tolls[well]);
     }
 
     [AuthoredData]
@@ -105,7 +120,16 @@ public sealed class TemplateTests : IDisposable
     private sealed class Bargain : Offer
     {
         public Color tint;
+        public Vector2Int shelf;
         public List<Vector2> spots = [];
+    }
+
+    private sealed class Signpost : Component
+    {
+        public List<Arm> arms = [];
+        public Dictionary<Transform, int> tolls = [];
+
+        public record struct Arm(Transform Towards, int Miles);
     }
 
     private sealed class MarketStall : Component

@@ -108,4 +108,17 @@ public sealed class LabelTests : IDisposable
         Assert.True(picture.Count(color => color.R > 0.3f, new Rect(85, 680, 15, 40)) > 0);
         Assert.Equal(0, picture.Count(color => color.R > 0, new Rect(101, 680, 100, 40)));
     }
+
+    [Theory]
+    [InlineData("u", 0.7f, 1)]
+    [InlineData("s", 0.3f, 0.7f)]
+    public void A_rule_runs_along_its_characters_at_its_own_height(string tag, float from, float to)
+    {
+        label.Text = $"<{tag}>\u3000\u3000</{tag}>\u3000";
+
+        var picture = world.Screenshot();
+        var band = new Rect(0, 720 - LineHeight * to, 40, LineHeight * (to - from));
+        Assert.InRange(picture.Count(color => color.R > 0.3f, band), 40, 80);
+        Assert.Equal(picture.Count(color => color.R > 0.3f), picture.Count(color => color.R > 0.3f, band));
+    }
 }

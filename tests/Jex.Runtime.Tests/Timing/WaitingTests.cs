@@ -101,6 +101,32 @@ public sealed class WaitingTests : IDisposable
         }
     }
 
+    [Fact]
+    public void Waits_for_the_end_of_a_frame_resume_in_that_frame_after_the_drawing()
+    {
+        world.Loop.On(FramePhase.Draw, () => trace.Add($"draw {Clock.FrameCount}"));
+        Routine.Start(Steps());
+        Wait().Forget();
+        world.Step(3);
+
+        Assert.Equal(["draw 1", "draw 2", "task 2", "routine 2", "draw 3"], trace);
+
+        async Task Wait()
+        {
+            await Frames.Count(2);
+            await Frames.EndOfFrame();
+            trace.Add($"task {Clock.FrameCount}");
+        }
+
+        IEnumerator Steps()
+        {
+            yield return null;
+            yield return null;
+            yield return new WaitEndOfFrame();
+            trace.Add($"routine {Clock.FrameCount}");
+        }
+    }
+
     private void Note(string what) => trace.Add($"{what}@{Clock.FrameCount}");
 
     private IEnumerator Say(string what, int frames)

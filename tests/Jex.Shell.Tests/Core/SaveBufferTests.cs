@@ -72,6 +72,22 @@ public sealed class SaveBufferTests : IDisposable
         Assert.Single(read.List);
     }
 
+    [Fact]
+    public void Shapes_are_written_as_floats_in_their_fixed_order_and_read_back()
+    {
+        var (rect, box, turn) = (new Rect(1, 2, 3, 4), new Bounds(new(5, 6, 7), new(8, 9, 10)), new Quaternion(11, 12, 13, 14));
+        var bytes = BinaryUtil.BinaryWrite(writer =>
+        {
+            writer.Write(rect);
+            writer.Write(box);
+            writer.Write(turn);
+        });
+
+        Assert.Equal(Enumerable.Range(1, 14).SelectMany(number => BitConverter.GetBytes((float)number)), bytes);
+        BinaryUtil.BinaryRead(
+            bytes, reader => Assert.Equal((rect, box, turn), (reader.ReadRect(), reader.ReadBounds(), reader.ReadQuaternion())));
+    }
+
     private static BinaryReader Reader(string hex) => new(new MemoryStream(Convert.FromHexString(hex)));
 
     private sealed class Counter(string key, short value) : IBinaryIO

@@ -127,4 +127,45 @@ public sealed class TimerTests : IDisposable
             return Task.CompletedTask;
         }
     }
+
+    [Fact]
+    public void A_run_that_its_last_update_replaces_does_not_complete_the_new_one()
+    {
+        var timer = host.AddComponent<Timer>();
+        timer.StartTimer(0, _ => timer.StartTimer(1, Trace, _ => trace.Add("done")), _ => trace.Add("replaced"));
+        world.Step(3, seconds: 0.5f);
+
+        Assert.Equal(["8", "4", "0", "done"], trace);
+
+        void Trace(Timer run) => trace.Add($"{run.GetCurveInverse(0, 8)}");
+    }
+
+    [Fact]
+    public void A_dock_keeps_one_routine_for_each_key_and_ends_its_token_with_itself()
+    {
+        var dock = host.AddComponent<MonoDock>();
+        var token = dock.CTS!.Token;
+        dock.StartActions.Add(() => dock.StartActions.Add(() => trace.Add("start")));
+        dock.DestroyActions.AddRange([null, () => trace.Add("end")]);
+        dock.CacheStartCoroutine("a", After(0.1f, "replaced"));
+        dock.CacheStartCoroutine("a", After(0.1f, "a"));
+        dock.CacheStartCoroutine("b", After(1, "cleared"));
+        dock.DelayDoAction(() => trace.Add("unkeyed"), 1);
+        IndependentTimer.DelayDo(() => trace.Add("independent"), 0.2f);
+
+        world.StepSeconds(0.5f);
+        dock.ClearCachedCoroutine();
+        world.StepSeconds(1);
+        Assert.False(token.IsCancellationRequested);
+        host.DestroyNow();
+
+        Assert.Equal(["start", "a", "independent", "unkeyed", "end"], trace);
+        Assert.True(token.IsCancellationRequested);
+
+        System.Collections.IEnumerator After(float seconds, string name)
+        {
+            yield return TimeUtil.WaitForSeconds(unscaled: false, seconds);
+            trace.Add(name);
+        }
+    }
 }

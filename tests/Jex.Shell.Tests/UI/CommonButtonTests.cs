@@ -158,6 +158,50 @@ public sealed class CommonButtonTests : UiScene
     }
 #pragma warning restore CS0618
 
+    [Fact]
+    public void A_listener_that_throws_frees_the_level_without_running_the_handler()
+    {
+        B.InsertClickListener(Fail);
+        B.SetAsyncClick(async _ =>
+        {
+            calls.Add("handler");
+            await Frames.Next();
+        });
+
+        ClickEach("B");
+        World.Step(3);
+
+        Assert.Equal(["B"], calls);
+        Assert.Equal("no stock", Assert.Single(World.Errors));
+        Assert.True(B.IsInteractable());
+
+        static IEnumerator Fail(UiEvent eventData, CoroutineExecStatus status)
+        {
+            yield return null;
+            throw new InvalidOperationException("no stock");
+        }
+    }
+
+    [Fact]
+    public void Cancel_drop_and_deselect_actions_run_only_when_called_directly()
+    {
+        foreach (var kind in new[] { UiEventKind.Cancel, UiEventKind.Drop, UiEventKind.Deselect })
+            B.AddEvent(kind, _ => calls.Add($"{kind}"));
+        B.Select();
+        World.PressKey(Key.Escape);
+        Gate.Select(null);
+        Assert.Empty(calls);
+
+        var eventData = new PointerEvent(Gate);
+        B.OnCancel(eventData);
+        B.OnDrop(eventData);
+        B.OnDeselect(eventData);
+        A.OnCancel(eventData);
+
+        Assert.Equal(["Cancel", "Drop", "Deselect"], calls);
+        Assert.Same(B.SceneObject, Gate.Selected);
+    }
+
     [Theory]
     [InlineData("B", CommonButton.ClickSfxType.btn_close, true)]
     [InlineData("B", CommonButton.ClickSfxType.None, false)]
@@ -193,6 +237,7 @@ public sealed class CommonButtonTests : UiScene
         var toggle = World.Find<JexToggle>("Switch");
         toggle.OnValueChangeCheck = wanted => wanted;
         ClickEach("Switch", "Switch");
+        World.PressKey(Key.Return);
 
         Assert.True(toggle.IsOn);
     }

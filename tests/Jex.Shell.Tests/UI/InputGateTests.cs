@@ -145,4 +145,58 @@ public sealed class InputGateTests : UiScene
         Assert.Empty(arrived);
         Assert.Equal(["Pin EventCenter is Null!"], World.Warnings);
     }
+
+    [Fact]
+    public void Each_way_of_emptying_a_list_lifts_its_ban()
+    {
+        const JexEventSystem.ListType Black = JexEventSystem.ListType.Black;
+        var button = Show("components: [CommonButton]").GetComponent<CommonButton>()!;
+        (Gate.EnableInstanceList, Gate.InstanceList) = (true, Black);
+        Func<bool> banType = () => Gate.TryAddToTypeList<CommonButton>(Black);
+        Func<bool> banButton = () => Gate.TryAddButtonToInstanceList(button, Black);
+        (Func<bool> Ban, Action Lift)[] ways =
+        [
+            (banType, () => Gate.RemoveFromTypeList<CommonButton>(Black)),
+            (banType, () => Gate.ClearTypeList(Black)),
+            (banType, Gate.ClearAllTypeList),
+            (banButton, () => Gate.RemoveButtonFromInstanceList(button, Black)),
+            (banButton, () => Gate.ClearInstanceList<CommonButton>(Black)),
+            (banButton, () => Gate.ClearInstanceList(Black)),
+            (banButton, Gate.ClearAllInstanceList),
+        ];
+
+        Assert.All(ways, way =>
+        {
+            Assert.Equal((true, false), (way.Ban(), way.Ban()));
+            Assert.False(Gate.CanProcessEvent<IPointerClickReceiver>(button.SceneObject));
+            way.Lift();
+            Assert.True(Gate.CanProcessEvent<IPointerClickReceiver>(button.SceneObject));
+        });
+    }
+
+    [Fact]
+    public void Every_handler_forwards_its_own_kind_of_event_in_the_order_of_the_gesture()
+    {
+        var handlers = typeof(EventCenter).Assembly.GetTypes().Where(type => type.BaseType == typeof(EventHandler)).ToList();
+        var names = string.Join(", ", handlers.Select(type => type.Name));
+        var pad = Show($"{{ name: Pad, components: [EmptyGraphic, EventCenter, {names}] }}");
+        Show("{ rect: { position: [300, 0] }, components: [EmptyGraphic, EventCenter, DropHandler] }");
+        List<string> heard = [];
+        foreach (var center in SceneSet.FindAll<EventCenter>())
+            handlers.ForEach(type => center.AddEvent(type, (_, _) => heard.Add(type.Name.Replace("Handler", ""))));
+
+        World.Click("Pad");
+        World.Pointer.Wheel(World.CentreOf(pad), 1);
+        World.Pointer.Drag(World.CentreOf(pad), by: new(300, 0));
+        Gate.Select(pad);
+        World.PressKey(Key.Left);
+        World.PressKey(Key.Return);
+        World.PressKey(Key.Escape);
+        Gate.Select(null);
+
+        Assert.Equal(
+            "PointerEnter PointerDown InitializePotentialDrag PointerUp PointerClick Scroll BeginDrag Drag PointerExit "
+            + "Drop EndDrag Select UpdateSelected Move Submit Cancel Deselect",
+            string.Join(' ', heard.Distinct()));
+    }
 }

@@ -64,6 +64,22 @@ public sealed class RedDotTests : UiScene
         Assert.Equal("99+", World.Find<Label>("Count").Text);
     }
 
+    [Fact]
+    public void Resetting_children_spares_grandchildren_and_a_removed_node_leaves_the_sum()
+    {
+        RedDotManager.SetNodeValue("Mail/System", 1);
+        RedDotManager.SetNodeValue("Mail/Friends/Ada", 2);
+        RedDotManager.ResetAllChildren("Mail");
+        Assert.Equal(2, RedDotManager.GetNodeValue("Mail"));
+        Assert.Equal(["枝节点的值无法设置"], World.Errors);
+
+        var tree = new TrieTree();
+        tree.GetOrAddNode("Bag/Keys")!.SetValue(3);
+        tree.GetOrAddNode("Bag/Maps")!.SetValue(4);
+        tree.RemoveNode("Bag/Keys");
+        Assert.Equal(4, tree.GetOrAddNode("Bag")!.Value);
+    }
+
     private void Listen(params string[] paths)
     {
         foreach (var path in paths)

@@ -87,4 +87,18 @@ public sealed class UIStateTests : UiScene
         Assert.Equal(["Canvas/Bare Empty UIState", "Empty StateDatabase:Canvas/Holed"], World.Errors);
         Assert.Equal(3, holed.Transform.LocalScale.X);
     }
+
+    [Theory]
+    [InlineData(UIStatus.Normal, "Buy")]
+    [InlineData(UIStatus.Selected, "Bought")]
+    [InlineData(UIStatus.Locked, "")]
+    public void A_text_state_writes_the_text_of_the_status(UIStatus status, string text)
+    {
+        Show("""
+            components: [UIStateGroup, TmpState: { includeChild: true, normal: Buy, hightLevel: Bought }]
+            children: [{ name: Caption, components: [Label: { text: unset }] }]
+            """).GetComponent<UIStateGroup>()!.State = status;
+
+        Assert.Equal(text, World.Find<Label>("Caption").Text);
+    }
 }

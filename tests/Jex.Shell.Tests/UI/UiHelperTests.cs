@@ -117,4 +117,45 @@ public sealed class UiHelperTests : IDisposable
         world.Step();
         Assert.Equal((50, false), (sizer.RectTransform.Size.X, sizer.Effect.ActiveSelf));
     }
+
+    [Fact]
+    public void A_replaced_material_is_not_unloaded_before_it_is_restored()
+    {
+        var replacer = world.Spawn("{ rect: center, components: [Image, MaterialReplacer] }").GetComponent<MaterialReplacer>()!;
+        var image = replacer.GetComponent<Image>()!;
+        image.Material = world.Fixtures.Load<Material>("Ui/Glow.material");
+
+        replacer.Replace = true;
+        world.Fixtures.UnloadUnused([]);
+        replacer.Replace = false;
+
+        Assert.True(image.Material.Exists());
+    }
+
+    [Fact]
+    public void The_small_helpers_work_from_a_template()
+    {
+        Screen.Resize(2560, 1080);
+        var root = world.Spawn("""
+            rect: center
+            components:
+              - ActiveGroup: { targets: [Knob] }
+              - CanvasRendererColorSetter: { color: "#ff0000", targets: [Knob] }
+              - SliderToolkit: { handleImage: Knob, nonFullSp: "builtin:UI/ring.png", fullSp: "builtin:UI/star.png" }
+              - FormOffsetTester: { min: 10, max: 30, dir: -1 }
+              - TextMeshProUGUIPreview
+            children: [{ name: Knob, components: [Image] }]
+            """);
+        var knob = world.Find<Image>("Knob");
+        world.Step();
+        Assert.Equal((Color.Red, -30f), (knob.Tint, root.Transform.LocalPosition.X));
+        Assert.Null(root.GetComponent<TextMeshProUGUIPreview>());
+
+        root.SendMessage("ChangeHandleSp", 0.5f);
+        Assert.Equal("ring", knob.Sprite!.Name);
+        root.SendMessage("ChangeHandleSp", 1f);
+        root.SendMessage("SetGroupActive", 0);
+        root.SetActive(false);
+        Assert.Equal(("star", false, Color.White), (knob.Sprite.Name, knob.SceneObject.ActiveSelf, knob.Tint));
+    }
 }

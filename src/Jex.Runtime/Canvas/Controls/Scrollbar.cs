@@ -1,19 +1,9 @@
 namespace Jex.Runtime.Canvas;
 
-/// <summary>A handle whose place and length show which part of some content is in view.</summary>
+/// <summary>A handle whose place and length show which part of some content is in view; its value runs from 0 to 1.</summary>
 public class Scrollbar : TrackControl
 {
     private const float SmallestHandle = 0.05f;
-
-    [Authored]
-    private float value;
-
-    /// <summary>From 0 at the start of the direction to 1 at its end.</summary>
-    public float Value
-    {
-        get => value;
-        set => Set(value, notify: true);
-    }
 
     /// <summary>The share of the content that is in view.</summary>
     public float Size
@@ -31,7 +21,7 @@ public class Scrollbar : TrackControl
 
     protected override float HandleCentre
     {
-        get => value * (1 - HandleLength) + HandleLength / 2;
+        get => Value * (1 - HandleLength) + HandleLength / 2;
         set
         {
             if (HandleLength < 1)
@@ -41,21 +31,9 @@ public class Scrollbar : TrackControl
 
     private float HandleLength => Scalar.Clamp(Size, SmallestHandle, 1);
 
-    public void SetWithoutNotify(float newValue) => Set(newValue, notify: false);
+    protected override float Confine(float wanted) => Scalar.Clamp01(wanted);
 
     protected override void Step(float sign) => Value += sign / 10;
 
     protected override void ShowValue() => Span(Handle, HandleCentre - HandleLength / 2, HandleCentre + HandleLength / 2);
-
-    private void Set(float newValue, bool notify)
-    {
-        newValue = Scalar.Clamp(newValue, 0, 1);
-        if (newValue == value)
-            return;
-
-        value = newValue;
-        ShowValue();
-        if (notify)
-            ValueChanged.Invoke(value);
-    }
 }

@@ -10,18 +10,9 @@ public class Slider : TrackControl
     public float Max = 1;
     public bool WholeNumbers;
 
-    [Authored]
-    private float value;
-
-    public float Value
-    {
-        get => value;
-        set => Set(value, notify: true);
-    }
-
     public float NormalizedValue
     {
-        get => Scalar.InverseLerp(Min, Max, value);
+        get => Scalar.InverseLerp(Min, Max, Value);
         set => Value = Min + (Max - Min) * value;
     }
 
@@ -33,7 +24,7 @@ public class Slider : TrackControl
         set => NormalizedValue = value;
     }
 
-    public void SetWithoutNotify(float newValue) => Set(newValue, notify: false);
+    protected override float Confine(float wanted) => Scalar.Clamp(WholeNumbers ? MathF.Round(wanted) : wanted, Min, Max);
 
     protected override void Step(float sign) => Value += sign * (WholeNumbers ? 1 : (Max - Min) / 10);
 
@@ -41,17 +32,5 @@ public class Slider : TrackControl
     {
         Span(Fill, 0, NormalizedValue);
         Span(Handle, NormalizedValue, NormalizedValue);
-    }
-
-    private void Set(float newValue, bool notify)
-    {
-        newValue = Scalar.Clamp(WholeNumbers ? MathF.Round(newValue) : newValue, Min, Max);
-        if (newValue == value)
-            return;
-
-        value = newValue;
-        ShowValue();
-        if (notify)
-            ValueChanged.Invoke(value);
     }
 }

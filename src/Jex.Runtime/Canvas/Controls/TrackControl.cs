@@ -19,6 +19,15 @@ public abstract class TrackControl : Selectable, IPotentialDragReceiver, IDragRe
     /// <summary>How far along the track the press was from the middle of the handle, so that grabbing it moves nothing.</summary>
     private float grabOffset;
 
+    [Authored]
+    private float value;
+
+    public float Value
+    {
+        get => value;
+        set => Set(value, notify: true);
+    }
+
     public TrackDirection Direction
     {
         get;
@@ -38,6 +47,8 @@ public abstract class TrackControl : Selectable, IPotentialDragReceiver, IDragRe
     protected int Axis => Direction is TrackDirection.LeftToRight or TrackDirection.RightToLeft ? 0 : 1;
 
     private bool Reversed => Direction is TrackDirection.RightToLeft or TrackDirection.TopToBottom;
+
+    public void SetWithoutNotify(float newValue) => Set(newValue, notify: false);
 
     public override void OnPointerDown(PointerEvent eventData)
     {
@@ -80,6 +91,9 @@ public abstract class TrackControl : Selectable, IPotentialDragReceiver, IDragRe
     /// <summary>Moves the value one arrow-key step up (1) or down (-1).</summary>
     protected abstract void Step(float sign);
 
+    /// <summary>The nearest value that the control can take.</summary>
+    protected abstract float Confine(float wanted);
+
     protected abstract void ShowValue();
 
     /// <summary>Anchors a part to a span of its parent, given from 0 to 1 in the direction of the control.</summary>
@@ -92,6 +106,18 @@ public abstract class TrackControl : Selectable, IPotentialDragReceiver, IDragRe
         (min[Axis], max[Axis]) = Reversed ? (1 - to, 1 - from) : (from, to);
         part.AnchorMin = min;
         part.AnchorMax = max;
+    }
+
+    private void Set(float newValue, bool notify)
+    {
+        newValue = Confine(newValue);
+        if (newValue == value)
+            return;
+
+        value = newValue;
+        ShowValue();
+        if (notify)
+            ValueChanged.Invoke(value);
     }
 
     private float? PlaceOnTrack(PointerEvent eventData)

@@ -14,6 +14,7 @@ internal static class AuthoredFields
 {
     private static readonly ConcurrentDictionary<Type, AuthoredField[]> Known = [];
     private static readonly ConcurrentDictionary<Type, bool> DataTypes = [];
+    private static readonly ConcurrentDictionary<Type, bool> ReferenceHolders = [];
 
     public static AuthoredField[] Of(Type type) => Known.GetOrAdd(type, Discover);
 
@@ -24,6 +25,12 @@ internal static class AuthoredFields
 
     public static bool IsData(Type type) =>
         DataTypes.GetOrAdd(type, static type => type.IsDefined(typeof(AuthoredDataAttribute), inherit: true));
+
+    /// <summary>Whether a struct has an authored field, at any depth, that is not a value itself.</summary>
+    public static bool HoldReferences(Type type) => ReferenceHolders.GetOrAdd(
+        type,
+        static type => !type.IsEnum && Array.Exists(
+            Of(type), member => !member.Field.FieldType.IsValueType || HoldReferences(member.Field.FieldType)));
 
     private static string Bare(string name) => name.StartsWith("m_") ? name[2..] : name.TrimStart('_');
 

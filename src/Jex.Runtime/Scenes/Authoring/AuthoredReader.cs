@@ -10,10 +10,13 @@ public sealed class AuthoredReader(string fileName, SourceFile? file = null)
     private static readonly MethodInfo OwnFormReader =
         typeof(AuthoredReader).GetMethod(nameof(ReadOwnForm), BindingFlags.NonPublic | BindingFlags.Instance)!;
 
-    /// <summary>The object that paths start from, and the root that paths beginning with '/' start from; set in templates.</summary>
+    /// <summary>
+    /// The object that paths start from, and the root that paths beginning with '/' start from; set in templates.
+    /// </summary>
     internal (Transform Owner, Transform Root)? Place { get; set; }
 
-    internal bool IgnoresUnknownFields { get; init; }
+    /// <summary>The JSON form spells every object out field by field, and may name fields that are gone.</summary>
+    internal bool ReadsJsonForm { get; init; }
 
     public T Read<T>(DocumentNode node) => (T)Read(node, typeof(T))!;
 
@@ -24,13 +27,14 @@ public sealed class AuthoredReader(string fileName, SourceFile? file = null)
         {
             if (AuthoredFields.Find(target.GetType(), key) is { Field: var field })
                 field.SetValue(target, Read(value, field.FieldType));
-            else if (!IgnoresUnknownFields)
+            else if (!ReadsJsonForm)
                 throw Error(value, $"{target.GetType().Name} has no field '{key}'");
         }
         return target;
     }
 
-    public AssetException Error(DocumentNode node, string message, Exception? cause = null) => new(fileName, message, node.Line, cause);
+    public AssetException Error(DocumentNode node, string message, Exception? cause = null) =>
+        new(fileName, message, node.Line, cause);
 
     public IReadOnlyList<DocumentNode> ItemsOf(DocumentNode node) =>
         node.IsNull ? [] : node.Items ?? throw Error(node, "expected a list");
@@ -60,7 +64,7 @@ public sealed class AuthoredReader(string fileName, SourceFile? file = null)
             return ReadDictionary(node, type);
         if (type.IsAssignableTo(typeof(Asset)) && node.Text is not null)
             return LoadAsset(node, type);
-        if (type.Implements(typeof(IAuthoredValue<>)))
+        if (type.Implements(typeof(IAuthoredValue<>)) && !(ReadsJsonForm && node.Entries is not null))
             return OwnFormReader.MakeGenericMethod(type).Invoke(this, BindingFlags.DoNotWrapExceptions, null, [node], null);
         if (type.IsAssignableTo(typeof(SceneEntity)) || type == typeof(Entity) || (type.IsInterface && node.Text is not null))
             return ReadReference(node, type);
@@ -81,7 +85,9 @@ public sealed class AuthoredReader(string fileName, SourceFile? file = null)
         var text = TextOf(node);
         try
         {
-            return type.IsEnum ? Enum.Parse(type, text, ignoreCase: true) : Convert.ChangeType(text, type, CultureInfo.InvariantCulture);
+            return type.IsEnum
+                ? Enum.Parse(type, text, ignoreCase: true)
+                : Convert.ChangeType(text, type, CultureInfo.InvariantCulture);
         }
         catch (Exception error) when (error is FormatException or OverflowException or ArgumentException)
         {
@@ -160,7 +166,9 @@ public sealed class AuthoredReader(string fileName, SourceFile? file = null)
             : null;
         if (target is null)
             throw Error(node, $"there is no object at '{path}'");
-        return type.IsInstanceOfType(target) ? target : target.GetComponent(type) ?? throw Error(node, $"'{path}' has no {type.Name}");
+        return type.IsInstanceOfType(target)
+            ? target
+            : target.GetComponent(type) ?? throw Error(node, $"'{path}' has no {type.Name}");
     }
 
     private object ReadData(DocumentNode node, Type type)

@@ -2,7 +2,9 @@ using System.Reflection;
 
 namespace Jex.Runtime.Scenes;
 
-/// <summary>The only types a file can name: components, assets and authored data of the assemblies built on the runtime.</summary>
+/// <summary>
+/// The only types a file can name: components, assets and authored data of the assemblies built on the runtime.
+/// </summary>
 internal static class AuthoredTypes
 {
     private static readonly Dictionary<string, List<Type>> ByName = [];

@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Runtime.CompilerServices;
 
 namespace Jex.Runtime.Scenes;
 
@@ -52,7 +53,9 @@ internal sealed class Cloner
         return copy;
     }
 
-    /// <summary>Fails for a value that is run-time state, such as a task; the copy then keeps what its constructor made.</summary>
+    /// <summary>
+    /// Fails for a value that is run-time state, such as a task; the copy then keeps what its constructor made.
+    /// </summary>
     private bool TryCopy(object? value, out object? copy)
     {
         copy = value;
@@ -73,7 +76,12 @@ internal sealed class Cloner
             return true;
         }
         if (type.IsValueType)
+        {
+            if (AuthoredFields.HoldReferences(type))
+                copy = CopyFields(value, RuntimeHelpers.GetObjectValue(value));
             return true;
+        }
+
         if (type.ElementType() is not null)
             return TryCopyList((IList)value, out copy);
         if (type.Closes(typeof(Dictionary<,>)))
@@ -102,7 +110,7 @@ internal sealed class Cloner
         {
             if (!TryCopy(entry.Value, out var item))
                 return false;
-            dictionary[entry.Key] = item;
+            dictionary[copies.GetValueOrDefault(entry.Key, entry.Key)] = item;
         }
         return true;
     }

@@ -64,7 +64,9 @@ public sealed class DocumentNode
         {
             Line = (int)start.Start.Line,
             Tag = start.Tag.IsEmpty ? null : start.Tag.Value.TrimStart('!'),
-            Text = start is YamlScalar scalar and not { Style: ScalarStyle.Plain, Value: "" or "~" or "null" } ? scalar.Value : null,
+            Text = start is YamlScalar scalar and not { Style: ScalarStyle.Plain, Value: "" or "~" or "null" }
+                ? scalar.Value
+                : null,
             Items = start is SequenceStart ? items : null,
             Entries = start is MappingStart ? [.. items.Chunk(2).Select(pair => (pair[0].Text ?? "", pair[1]))] : null,
             weight = (int)Math.Min(1 + items.Sum(item => (long)item.weight), int.MaxValue),

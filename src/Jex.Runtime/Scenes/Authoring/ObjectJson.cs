@@ -17,7 +17,7 @@ public static class ObjectJson
         try
         {
             using var document = JsonDocument.Parse(json);
-            new AuthoredReader("JSON") { IgnoresUnknownFields = true }.Fill(target, ToNode(document.RootElement));
+            new AuthoredReader("JSON") { ReadsJsonForm = true }.Fill(target, ToNode(document.RootElement));
         }
         catch (Exception error) when (error is JsonException or AssetException or InvalidOperationException)
         {
@@ -48,7 +48,8 @@ public static class ObjectJson
 
     private static DocumentNode ToNode(JsonElement element) => element.ValueKind switch
     {
-        JsonValueKind.Object => new() { Entries = [.. element.EnumerateObject().Select(pair => (pair.Name, ToNode(pair.Value)))] },
+        JsonValueKind.Object =>
+            new() { Entries = [.. element.EnumerateObject().Select(pair => (pair.Name, ToNode(pair.Value)))] },
         JsonValueKind.Array => new() { Items = [.. element.EnumerateArray().Select(ToNode)] },
         JsonValueKind.Null => new(),
         _ => new() { Text = element.ToString() },

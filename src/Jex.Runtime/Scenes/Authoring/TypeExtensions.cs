@@ -18,7 +18,8 @@ internal static class TypeExtensions
     public static Type? ElementType(this Type type) =>
         type.IsSZArray ? type.GetElementType() : type.Closes(typeof(List<>)) ? type.GenericTypeArguments[0] : null;
 
-    public static bool Closes(this Type type, Type definition) => type.IsGenericType && type.GetGenericTypeDefinition() == definition;
+    public static bool Closes(this Type type, Type definition) =>
+        type.IsGenericType && type.GetGenericTypeDefinition() == definition;
 
     public static bool Implements(this Type type, Type definition) =>
         Array.Exists(type.GetInterfaces(), face => face.Closes(definition) && face.GenericTypeArguments[0] == type);

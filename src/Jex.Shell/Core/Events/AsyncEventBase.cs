@@ -33,7 +33,7 @@ public class AsyncEventBase<TKey, TArgument> : Component where TKey : notnull
 
     protected List<Func<TArgument, Task>> InitEventList() => [];
 
-    protected async Task ExecuteEventList(TKey key, TArgument argument)
+    public async Task ExecuteEventList(TKey key, TArgument argument)
     {
         if (!_asyncEventDic.TryGetValue(key, out var listeners))
             return;

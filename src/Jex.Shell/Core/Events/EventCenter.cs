@@ -27,7 +27,8 @@ public class EventCenter : Component
     public bool TryGetEvent(Type type, [NotNullWhen(true)] out Action<SceneObject, UiEvent>? callback) =>
         events.TryGetValue(type, out callback);
 
-    public bool TryGetEvent<T>([NotNullWhen(true)] out Action<SceneObject, UiEvent>? callback) => TryGetEvent(typeof(T), out callback);
+    public bool TryGetEvent<T>([NotNullWhen(true)] out Action<SceneObject, UiEvent>? callback) =>
+        TryGetEvent(typeof(T), out callback);
 
     public void ClearEvents() => events.Clear();
 }

@@ -17,8 +17,11 @@ public static partial class VorlaExtensions
             child.SceneObject.ChangeLayerDeep(layer);
     }
 
-    /// <summary>Re-parents the child, unrotated and on the parent's layer; by default at the origin with a scale of one.</summary>
-    public static SceneObject AddChild(this Transform parent, SceneObject child, Vector3 localPosition = default, Vector3? localScale = null)
+    /// <summary>
+    /// Re-parents the child, unrotated and on the parent's layer; by default at the origin with a scale of one.
+    /// </summary>
+    public static SceneObject AddChild(
+        this Transform parent, SceneObject child, Vector3 localPosition = default, Vector3? localScale = null)
     {
         child.Transform.SetParent(parent);
         Settle(child, parent, localPosition, localScale);

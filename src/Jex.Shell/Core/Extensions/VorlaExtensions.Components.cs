@@ -2,7 +2,8 @@ namespace VorlaExtensions;
 
 public static partial class VorlaExtensions
 {
-    public static T? GetComponentCache<T>(this SceneObject target, ref T? slot) where T : class => slot ??= target.GetComponent<T>();
+    public static T? GetComponentCache<T>(this SceneObject target, ref T? slot) where T : class =>
+        slot ??= target.GetComponent<T>();
 
     public static T? GetComponentCache<T>(this Component target, ref T? slot) where T : class
     {

@@ -14,13 +14,15 @@ public static partial class VorlaExtensions
         (first, second) = (text[..index], text[(index + 1)..]);
     }
 
-    public static TValue GetValueOrSetDefaultIfMissing<TKey, TValue>(this Dictionary<TKey, TValue> dictionary, TKey key, TValue fallback)
+    public static TValue GetValueOrSetDefaultIfMissing<TKey, TValue>(
+        this Dictionary<TKey, TValue> dictionary, TKey key, TValue fallback)
         where TKey : notnull => dictionary.TryAdd(key, fallback) ? fallback : dictionary[key];
 
     public static TValue? GetValueOrGetNullIfMissing<TKey, TValue>(this Dictionary<TKey, TValue> dictionary, TKey key)
         where TKey : notnull where TValue : class => dictionary.GetValueOrDefault(key);
 
-    public static bool Approximately(this Vector2 a, Vector2 b) => Scalar.Approximately(a.X, b.X) && Scalar.Approximately(a.Y, b.Y);
+    public static bool Approximately(this Vector2 a, Vector2 b) =>
+        Scalar.Approximately(a.X, b.X) && Scalar.Approximately(a.Y, b.Y);
 
     /// <summary>The texture coordinates of a pixel rectangle whose y is measured from the top.</summary>
     public static Rect ToUvRect(this Rect rect, float width, float height) =>

@@ -10,7 +10,8 @@ public static class BinaryIOExtensions
     }
 
     /// <summary>Writes what the action writes as one block.</summary>
-    public static void WriteBuffer(this BinaryWriter writer, Action<BinaryWriter> write) => writer.WriteBuffer(BinaryUtil.BinaryWrite(write));
+    public static void WriteBuffer(this BinaryWriter writer, Action<BinaryWriter> write) =>
+        writer.WriteBuffer(BinaryUtil.BinaryWrite(write));
 
     /// <summary>A block's bytes, or as many of them as the stream still holds.</summary>
     public static byte[] ReadBuffer(this BinaryReader reader) => reader.ReadBytes(reader.Available(reader.ReadBlockLength()));
@@ -18,7 +19,9 @@ public static class BinaryIOExtensions
     public static void SkipBuffer(this BinaryReader reader) =>
         reader.BaseStream.Seek(reader.Available(reader.ReadBlockLength()), SeekOrigin.Current);
 
-    /// <summary>Runs the action on a block. If it fails or reads another amount, that is logged and the block is passed over.</summary>
+    /// <summary>
+    /// Runs the action on a block. If it fails or reads another amount, that is logged and the block is passed over.
+    /// </summary>
     public static void ReadBuffer(this BinaryReader reader, Action<BinaryReader> read)
     {
         var stream = reader.BaseStream;
@@ -48,7 +51,8 @@ public static class BinaryIOExtensions
 
     public static void Write(this BinaryWriter writer, Color value) => writer.Write(value.ToVector());
 
-    public static void Write(this BinaryWriter writer, Rect value) => writer.WriteFloats(value.X, value.Y, value.Width, value.Height);
+    public static void Write(this BinaryWriter writer, Rect value) =>
+        writer.WriteFloats(value.X, value.Y, value.Width, value.Height);
 
     public static void Write(this BinaryWriter writer, Bounds value)
     {
@@ -56,7 +60,8 @@ public static class BinaryIOExtensions
         writer.Write(value.Size);
     }
 
-    public static void Write(this BinaryWriter writer, Curve value) => throw new NotImplementedException("Curves have no stream form.");
+    public static void Write(this BinaryWriter writer, Curve value) =>
+        throw new NotImplementedException("Curves have no stream form.");
 
     public static Vector2 ReadVector2(this BinaryReader reader) => new(reader.ReadSingle(), reader.ReadSingle());
 
@@ -117,7 +122,9 @@ public static class BinaryIOExtensions
     }
 
     private static int ReadBlockLength(this BinaryReader reader) =>
-        reader.ReadInt32() is var length and >= 0 ? length : throw new FormatException("A block of save data has a negative length.");
+        reader.ReadInt32() is var length and >= 0
+            ? length
+            : throw new FormatException("A block of save data has a negative length.");
 
     private static int Available(this BinaryReader reader, int wanted) =>
         (int)Math.Min(wanted, reader.BaseStream.Length - reader.BaseStream.Position);

@@ -19,5 +19,6 @@ public static class BinaryUtil
 
     public static string BinaryWriteToString(Action<BinaryWriter> write) => Convert.ToBase64String(BinaryWrite(write));
 
-    public static void BinaryReadFromString(string base64, Action<BinaryReader> read) => BinaryRead(Convert.FromBase64String(base64), read);
+    public static void BinaryReadFromString(string base64, Action<BinaryReader> read) =>
+        BinaryRead(Convert.FromBase64String(base64), read);
 }

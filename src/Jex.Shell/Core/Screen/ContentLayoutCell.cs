@@ -1,6 +1,8 @@
 namespace Jex;
 
-/// <summary>One object of a level-by-level layout rebuild. Making a cell switches off all layout on and below its object.</summary>
+/// <summary>
+/// One object of a level-by-level layout rebuild. Making a cell switches off all layout on and below its object.
+/// </summary>
 public class ContentLayoutCell
 {
     public ContentLayoutCell(Transform transform)

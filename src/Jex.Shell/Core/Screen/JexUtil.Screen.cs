@@ -35,7 +35,9 @@ public static partial class JexUtil
         ui.AnchoredPosition = fromCentre + new Vector2(canvas.Size.X - DesignCanvasWidth, ui.Size.Y) / 2;
     }
 
-    /// <summary>An offset that runs from <paramref name="min"/> on a 16:9 screen to <paramref name="max"/> on a 21:9 one.</summary>
+    /// <summary>
+    /// An offset that runs from <paramref name="min"/> on a 16:9 screen to <paramref name="max"/> on a 21:9 one.
+    /// </summary>
     public static float CalcScreenHorizentalOffset(float min, float max, int direction) =>
         min == max ? 0 : Scalar.Lerp(max, min, Scalar.InverseLerp(9f / 21, 9f / 16, 1 / ScreenRatio)) * direction;
 
@@ -54,7 +56,9 @@ public static partial class JexUtil
             CalculateAndSetCameraRatio(camera, DesignRatio / ScreenRatio, ScreenRatio / DesignRatio, horizontalLetterbox: false);
     }
 
-    /// <summary>Gives the camera the full-width or the full-height viewport of that shape, whichever fits, at the lower left.</summary>
+    /// <summary>
+    /// Gives the camera the full-width or the full-height viewport of that shape, whichever fits, at the lower left.
+    /// </summary>
     public static void CalculateAndSetCameraRatio(Camera camera, float width, float height, bool horizontalLetterbox)
     {
         var shape = horizontalLetterbox ? new Vector2(1, height) : new Vector2(width, 1);

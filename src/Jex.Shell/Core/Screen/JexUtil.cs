@@ -19,7 +19,9 @@ public static partial class JexUtil
 
     public static T GetOrAddComponent<T>(SceneEntity target) where T : Component => target.GetOrAddComponent<T>();
 
-    /// <summary>Gives the watcher the other's rotation, each angle scaled by its factor; a result of zero changes nothing.</summary>
+    /// <summary>
+    /// Gives the watcher the other's rotation, each angle scaled by its factor; a result of zero changes nothing.
+    /// </summary>
     public static void Watch(SceneEntity watcher, SceneEntity? watched, Vector3 factors)
     {
         if (watched.Exists() && watched.Transform.EulerAngles * factors is var angles && angles != Vector3.Zero)

@@ -6,5 +6,6 @@ public static class Easing
     // The runtime lists its shapes in the same order.
     public static float GetCurve01(float time01, EaseType type) => ((Ease)type).Apply(time01);
 
-    public static float GetCurve(float start, float end, float time01, EaseType type) => float.Lerp(start, end, GetCurve01(time01, type));
+    public static float GetCurve(float start, float end, float time01, EaseType type) =>
+        float.Lerp(start, end, GetCurve01(time01, type));
 }

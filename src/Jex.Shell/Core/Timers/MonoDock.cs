@@ -2,7 +2,9 @@ using System.Collections;
 
 namespace Jex;
 
-/// <summary>A place to run routines, with actions for its start and end and a token that is cancelled when it is disabled.</summary>
+/// <summary>
+/// A place to run routines, with actions for its start and end and a token that is cancelled when it is disabled.
+/// </summary>
 public class MonoDock : Component
 {
     public readonly List<Action?> StartActions = [];

@@ -5,7 +5,9 @@ namespace Vorla;
 /// <summary>An event whose argument is the timer.</summary>
 public class TimerEvent : EventList<Timer>;
 
-/// <summary>A delayed, timed run. Its completion callback runs exactly once: at the end, on cancelling, or on destruction.</summary>
+/// <summary>
+/// A delayed, timed run. Its completion callback runs exactly once: at the end, on cancelling, or on destruction.
+/// </summary>
 public class Timer : Component
 {
     /// <summary>Every timer that has started, by id. The end of a story destroys those still alive and empties it.</summary>
@@ -18,6 +20,7 @@ public class Timer : Component
     [Authored] private bool autoStart;
     private Action<Timer>? callbackUpdate;
     private Action<Timer>? callbackComplete;
+    private WaitTimer? currentRun;
 
     public float Duration { get; set; }
     public float Delay { get; set; }
@@ -30,7 +33,8 @@ public class Timer : Component
     public void StartTimer(float duration, Action<Timer>? onUpdate, Action<Timer>? onComplete = null, float delay = 0) =>
         StartTimer(duration, Unscaled, onUpdate, onComplete, delay);
 
-    public void StartTimer(float duration, bool unscaled, Action<Timer>? onUpdate, Action<Timer>? onComplete = null, float delay = 0)
+    public void StartTimer(
+        float duration, bool unscaled, Action<Timer>? onUpdate, Action<Timer>? onComplete = null, float delay = 0)
     {
         (callbackUpdate, callbackComplete) = (onUpdate, onComplete);
         StartTimer(duration, unscaled, delay);
@@ -56,7 +60,11 @@ public class Timer : Component
     }
 
     /// <summary>Ends the run without notice.</summary>
-    public void Stop() => StopAllRoutines();
+    public void Stop()
+    {
+        currentRun = null;
+        StopAllRoutines();
+    }
 
     public float GetCurve01(EaseType type = EaseType.Linear) => Easing.GetCurve01(Time01, type);
 
@@ -64,11 +72,14 @@ public class Timer : Component
 
     public float GetCurve(float start, float end, EaseType type = EaseType.Linear) => Easing.GetCurve(start, end, Time01, type);
 
-    public Vector2 GetCurve(Vector2 start, Vector2 end, EaseType type = EaseType.Linear) => Vector2.Lerp(start, end, GetCurve01(type));
+    public Vector2 GetCurve(Vector2 start, Vector2 end, EaseType type = EaseType.Linear) =>
+        Vector2.Lerp(start, end, GetCurve01(type));
 
-    public Vector3 GetCurve(Vector3 start, Vector3 end, EaseType type = EaseType.Linear) => Vector3.Lerp(start, end, GetCurve01(type));
+    public Vector3 GetCurve(Vector3 start, Vector3 end, EaseType type = EaseType.Linear) =>
+        Vector3.Lerp(start, end, GetCurve01(type));
 
-    public Vector4 GetCurve(Vector4 start, Vector4 end, EaseType type = EaseType.Linear) => Vector4.Lerp(start, end, GetCurve01(type));
+    public Vector4 GetCurve(Vector4 start, Vector4 end, EaseType type = EaseType.Linear) =>
+        Vector4.Lerp(start, end, GetCurve01(type));
 
     public float GetCurveInverse(float start, float end, EaseType type = EaseType.Linear) =>
         Easing.GetCurve(start, end, Time01Inverse, type);
@@ -93,11 +104,15 @@ public class Timer : Component
 
     private IEnumerator Run()
     {
-        yield return new WaitTimer(Duration, Delay, Unscaled, _ => onStart.Invoke(this), Update, Complete);
+        yield return currentRun = new WaitTimer(Duration, Delay, Unscaled, _ => onStart.Invoke(this), Update, Complete);
     }
 
+    // A listener may stop or replace the run in the middle of a step; the rest of that step is then void.
     private void Update(WaitTimer run)
     {
+        if (run != currentRun)
+            return;
+
         (Time, Time01) = (run.Time, run.Time01);
         onUpdate.Invoke(this);
         callbackUpdate?.Invoke(this);
@@ -105,6 +120,9 @@ public class Timer : Component
 
     private void Complete(WaitTimer run)
     {
+        if (run != currentRun)
+            return;
+
         NotifyComplete();
         if (AutoDestroy)
             Destroy();

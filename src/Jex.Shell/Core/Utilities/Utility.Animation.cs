@@ -4,7 +4,8 @@ namespace Jex;
 
 public static partial class Utility
 {
-    public static void Hide(this CanvasGroup group) => (group.Alpha, group.Interactable, group.BlocksRaycasts) = (0, false, false);
+    public static void Hide(this CanvasGroup group) =>
+        (group.Alpha, group.Interactable, group.BlocksRaycasts) = (0, false, false);
 
     public static void Show(this CanvasGroup group) => (group.Alpha, group.Interactable, group.BlocksRaycasts) = (1, true, true);
 

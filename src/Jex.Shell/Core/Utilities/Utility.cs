@@ -80,7 +80,8 @@ public static partial class Utility
             action(element);
     }
 
-    public static bool TryGetComponentInChild<T>(this SceneObject target, bool includeInactive, [NotNullWhen(true)] out T? component)
+    public static bool TryGetComponentInChild<T>(
+        this SceneObject target, bool includeInactive, [NotNullWhen(true)] out T? component)
         where T : class => (component = target.GetComponentInChildren<T>(includeInactive)) is not null;
 
     /// <summary>Passes on at most one report per <c>delay</c> seconds of game time, and always the final one.</summary>

@@ -25,7 +25,8 @@ public class WaitTimerUniTask
         Init(duration, 0, unscaled, onStart, onUpdate, onComplete);
 
     public WaitTimerUniTask(
-        float duration, float delay, bool unscaled, Callback? onStart = null, Callback? onUpdate = null, Callback? onComplete = null) =>
+        float duration, float delay, bool unscaled,
+        Callback? onStart = null, Callback? onUpdate = null, Callback? onComplete = null) =>
         Init(duration, delay, unscaled, onStart, onUpdate, onComplete);
 
     public float Time { get; set; }

@@ -76,8 +76,10 @@ public partial class CommonButton
         var level = button.Level;
         try
         {
-            await button.RunChain(eventData);
-            await button.AsyncClick(eventData);
+            var chain = button.StartChain(eventData);
+            await chain;
+            if (!chain.HasFailed)
+                await button.AsyncClick(eventData);
         }
         finally
         {
@@ -102,7 +104,7 @@ public partial class CommonButton
 
     private void ClearListeners() => _asyncClickList.Clear();
 
-    private async Task RunChain(UiEvent eventData) => await Routine.Start(CorClick(eventData));
+    private Routine StartChain(UiEvent eventData) => Routine.Start(CorClick(eventData));
 
     [Obsolete(ChainIsObsolete)]
     private IEnumerator CorClick(UiEvent eventData)

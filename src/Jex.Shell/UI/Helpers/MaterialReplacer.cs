@@ -9,7 +9,7 @@ public class MaterialReplacer : StateUIBehaviour<bool>
     [Authored]
     private List<Graphic> exclude = [];
 
-    private readonly List<(Graphic Graphic, Material? Material)> replaced = [];
+    private readonly Dictionary<Graphic, Material?> replaced = [];
 
     public bool Replace
     {
@@ -32,7 +32,7 @@ public class MaterialReplacer : StateUIBehaviour<bool>
             if (graphic is Label or EmptyGraphic)
                 continue;
 
-            replaced.Add((graphic, graphic.Material));
+            replaced[graphic] = graphic.Material;
             graphic.Material = ReplaceMaterial;
         }
     }
