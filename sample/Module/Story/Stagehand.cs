@@ -40,7 +40,11 @@ internal sealed class Stagehand : Component
 
     public void ResumeSoon(AdvCommandSendMessageByName command) => Soon(command.Engine!.ScenarioPlayer.Resume).Forget();
 
-    protected override void OnEnable() => Notice.Alpha = 0;
+    protected override void OnEnable()
+    {
+        Notice.Alpha = 0;
+        Notice.SceneObject.SetActive(true);
+    }
 
     protected override void OnUpdate()
     {

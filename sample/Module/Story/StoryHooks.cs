@@ -8,20 +8,18 @@ internal sealed class StoryHooks(AdvEngine engine, Stagehand stagehand, Cancella
     private const string SharedFlame = "sharedFlame";
     private const string FlamePreference = "StorySharedFlame";
 
-    private readonly SceneObject bar = engine.Transform.Find("UI/Screen/Functions/Bar")!.SceneObject;
     private bool autoByButton;
-    private bool barHiddenByStory;
 
     public void Install()
     {
-        engine.SetFileNameAction = Reset;
+        engine.SetFileNameAction = () => autoByButton = false;
         engine.SetParamAction = () => engine.Param.SetParameterBoolean(SharedFlame, Preferences.GetInt(FlamePreference) == 1);
         engine.GetNextSheetName = FinishChapter;
 
         engine.AvgSkipPopAction = () => AskToSkipAsync().Forget();
         engine.AvgAutoAction = on => autoByButton = on;
-        engine.AvgLogAction = engine.AvgHideAction = covered => bar.SetActive(!covered && !barHiddenByStory);
-        engine.HideBtnsAction = hide => bar.SetActive(!(barHiddenByStory = hide));
+        engine.AvgLogAction = engine.AvgHideAction = covered => stagehand.Notice.SceneObject.SetActive(!covered);
+        engine.HideBtnsAction = HideButtons;
 
         engine.NoticeAction = (label, json) => ShowNoticeAsync(label, json).Forget();
         engine.ShowDialog = () => ShowDialogAsync().Forget();
@@ -29,10 +27,12 @@ internal sealed class StoryHooks(AdvEngine engine, Stagehand stagehand, Cancella
         engine.AddMoodValueAction = AddMood;
     }
 
-    private void Reset()
+    private void HideButtons(bool hide)
     {
-        autoByButton = barHiddenByStory = false;
-        bar.SetActive(true);
+        if (hide)
+            engine.UiManager!.HideMenuButton();
+        else
+            engine.UiManager!.ShowMenuButton();
     }
 
     /// <summary>Keeps the first chapter's choice, so that the second can also be started from the list.</summary>

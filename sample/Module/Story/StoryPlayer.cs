@@ -6,14 +6,13 @@ internal sealed class StoryPlayer : IDisposable
     private const string Folder = "Story/";
 
     private readonly AssetLoader assets = new();
-    private readonly List<SceneObject> parts = [];
-    private AdvEngineStarter starter = null!;
+    private VorlaUguiMainGame view = null!;
 
     private StoryPlayer()
     {
     }
 
-    private AdvEngine Engine => starter.Engine;
+    private AdvEngine Engine => view.Engine;
 
     /// <summary>Plays one sheet over whatever is on screen, and returns when it has ended.</summary>
     public static async Task Play(string sheet, CancellationToken token)
@@ -48,26 +47,28 @@ internal sealed class StoryPlayer : IDisposable
         Engine.StoryEnd += onEnd;
         try
         {
-            parts.ForEach(part => part.SetActive(true));
+            view.OpenStartLabel(sheet);
             Engine.VoiceLanguage = AudioFileManager.Language == "ja" ? 2 : 1;
             Engine.AllHideBg = true;
-            await starter.AdvEngineStart(token);
+            await Engine.AdvEngineStarter!.AdvEngineStart(token);
             await sounds.LoadAsync(Engine.DataManager, token);
-            starter.StartEngine(sheet);
+            Engine.AdvEngineStarter.StartEngine(sheet);
             await Frames.Until(() => ended, token);
+            view.Close();
+            await Frames.While(() => view.SceneObject.ActiveSelf, token);
         }
         finally
         {
             Engine.StoryEnd -= onEnd;
             if (!ended && Engine.IsAlive)
                 Engine.EndScenario();
-            parts.ForEach(part => part.SetActive(false));
+            view.SceneObject.SetActive(false);
         }
     }
 
     public void Dispose()
     {
-        parts.ForEach(part => part.Destroy());
+        view?.SceneObject.Destroy();
         assets.Destroy();
     }
 
@@ -75,18 +76,14 @@ internal sealed class StoryPlayer : IDisposable
     {
         var settings = await LoadBookAsync("Starvale/Settings.bytes", token);
         var stories = await LoadBookAsync("Starvale/Story.bytes", token);
-        var scene = await LoadAsync<Template>("StoryScene.prefab", token);
-        var crew = await LoadAsync<Template>("Stagehand.prefab", token);
+        view = (await LoadAsync<Template>("StoryView.prefab", token)).Instantiate<VorlaUguiMainGame>();
 
-        parts.AddRange(scene.Instantiate(), crew.Instantiate());
-        starter = parts[0].GetComponentInChildren<AdvEngineStarter>()!;
         Engine.DataManager.AdvSettingData = settings;
         Engine.DataManager.UseAdvStoryDatas.Add(stories);
-        var stagehand = parts[1].GetComponent<Stagehand>()!;
+        var stagehand = view.GetComponentInChildren<Stagehand>()!;
         stagehand.GetComponent<UiCanvas>()!.Camera = BaseCameraMgr.Instance!.MainUICamera;
         stagehand.Serve(Engine);
         new StoryHooks(Engine, stagehand, token).Install();
-        parts.ForEach(part => part.SetActive(false));
     }
 
     private async Task<VorlaAvgStoryData> LoadBookAsync(string name, CancellationToken token) =>

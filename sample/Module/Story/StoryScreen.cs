@@ -8,19 +8,20 @@ internal sealed class StoryScreen : GameScreen
     protected override async Task RunAsync()
     {
         using var player = await StoryPlayer.OpenAsync(Token);
-        var list = await ShowAsync("Story/Chapters.prefab");
+        var list = (await ShowAsync("Story/Chapters.prefab")).GetComponent<UguiView>()!;
         string? picked = null;
         foreach (var button in list.GetComponentsInChildren<CommonButton>())
             button.SetClickAction(_ => picked = button.Name);
 
         while (true)
         {
+            list.Open();
             await Frames.Until(() => picked != null || InputState.Current.WentDown(Key.Escape), Token);
+            list.Close();
+            await Frames.While(() => list.SceneObject.ActiveSelf, Token);
             if (picked is null or "Back")
                 return;
-            list.SetActive(false);
             await player.PlayAsync(picked, Token);
-            list.SetActive(true);
             picked = null;
         }
     }
