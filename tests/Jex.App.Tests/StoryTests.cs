@@ -23,6 +23,9 @@ public class StoryTests
                 .SelectMany(label => label.CommandList).Select(Describe));
         });
         engine.ScenarioPlayer.OnBeginCommand.AddListener(command => read.Add(Describe(command)));
+        HashSet<string> clipped = [];
+        engine.ScenarioPlayer.OnEndTextAndVoice.AddListener(_ => clipped.UnionWith(engine.GetComponentsInChildren<UguiNovelText>()
+            .Where(view => view.TextGenerator.UpdateLayout().LineDataList.Exists(line => line.IsOver)).Select(view => view.Text)));
         var endings = 0;
         engine.StoryEnd += () => endings++;
 
@@ -41,6 +44,7 @@ public class StoryTests
         // A picture's rule fade-in always announces itself in the error log.
         Assert.DoesNotContain(game.World.Errors, error => !error.StartsWith("RuleFadeIn "));
         Assert.Empty(unread.Except(read));
+        Assert.Empty(clipped);
 
         static string Describe(AdvCommand command) => $"{command.RowData.Grid.SheetName}:{command.RowData.RowIndex}";
     }

@@ -20,11 +20,12 @@ public sealed class RunningApp : IDisposable
     private readonly Process process;
     private readonly string window = "";
 
-    /// <param name="arguments">Options for the executable, besides its data folder.</param>
+    /// <param name="arguments">Options for the executable. Without "--data" it gets <see cref="Data"/>.</param>
     public RunningApp(params string[] arguments)
     {
         var executable = Repository.Output("Jex.Desktop", "Jex.Desktop.dll");
-        var start = new ProcessStartInfo("dotnet", [executable, "--data", Data.Path, .. arguments])
+        string[] data = arguments.Contains("--data") ? [] : ["--data", Data.Path];
+        var start = new ProcessStartInfo("dotnet", [executable, .. data, .. arguments])
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,

@@ -1,0 +1,87 @@
+namespace Jex.App.Tests;
+
+public sealed class StoryWindowTests : IDisposable
+{
+    private static readonly Color Ink = Color.FromBytes(0x0b, 0x10, 0x26);
+
+    private readonly PublishedGame published = new();
+    private readonly Vector2 storyEntry;
+    private readonly RunningApp app;
+
+    public StoryWindowTests()
+    {
+        // A first launch inside this process leaves the downloads behind, and tells where the menu's entry is.
+        using (var game = new SampleGame(published))
+        {
+            game.AnswerFirstQuestions();
+            game.WaitForMenu();
+            storyEntry = game.World.CentreOf("TitleMenu/Menu/Story");
+        }
+
+        app = new RunningApp("--shipped", published.Shipped, "--data", published.Data);
+    }
+
+    private float Scale => MathF.Min(app.Width / 1280f, app.Height / 720f);
+
+    public void Dispose()
+    {
+        app.Dispose();
+        published.Dispose();
+    }
+
+    [Fact]
+    public void The_story_is_read_with_the_mouse_in_windows_of_three_shapes()
+    {
+        Press("Story", storyEntry);
+        Press("Chapter1", new Vector2(256, 350));
+        app.WaitUntil(() => HasSpeaker(app.Screenshot()) || Tap(FromBottom(0, 400)));
+        Press("Tab", BarButton(0));
+
+        foreach (var (width, height) in new[] { (1280, 720), (800, 600), (1400, 540) })
+        {
+            app.Resize(width, height);
+            app.WaitForPicture(HasSpeaker);
+
+            Press("Log", BarButton(4));
+            app.WaitForPicture(picture => Picture.Distance(picture[width / 2, 4], Ink) < 0.01f, "the backlog covers the stage");
+            app.Click(FromBottom(0, 400), MouseButton.Right);
+            app.WaitForPicture(HasSpeaker);
+
+            Press("Hide", BarButton(3));
+            app.WaitForPicture(picture => !HasSpeaker(picture));
+            Press("Mask", FromBottom(0, 400));
+            app.WaitForPicture(HasSpeaker);
+        }
+
+        // Taps on the place of the last choice read on until that choice is there to take one.
+        Press("Item", FromBottom(0, 275));
+        Press("Skip", BarButton(1));
+        Assert.Empty(app.Errors);
+    }
+
+    /// <summary>Clicks until the button of that name reports that it took a click.</summary>
+    private void Press(string button, Vector2 point)
+    {
+        var before = Clicks();
+        app.WaitUntil(() => Clicks() > before || Tap(point), $"{button} takes a click");
+
+        int Clicks() => app.Output.Count(line => line.EndsWith($" {button} busy start"));
+    }
+
+    /// <returns>False, so that a wait goes on.</returns>
+    private bool Tap(Vector2 point)
+    {
+        app.Click(point);
+        System.Threading.Thread.Sleep(250);
+        return false;
+    }
+
+    /// <summary>Whether the gold name plate shows.</summary>
+    private bool HasSpeaker(Picture picture) =>
+        new[] { -410, -296 }.All(x => picture[FromBottom(x, 216)] is { R: > 0.85f, G: > 0.7f, B: < 0.7f });
+
+    private Vector2 FromBottom(float x, float y) => new Vector2(app.Width / 2f, 0) + new Vector2(x, y) * Scale;
+
+    /// <summary>The bar's buttons, counted from the right.</summary>
+    private Vector2 BarButton(int index) => new Vector2(app.Width, app.Height) - new Vector2(80 + 114 * index, 50) * Scale;
+}
