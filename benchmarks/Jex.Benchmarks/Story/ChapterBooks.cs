@@ -13,7 +13,7 @@ internal static class ChapterBooks
             Grid("Layer", "LayerName|Type|Order|X", "Left|Character|100|-340", "Center|Character|110|0", "Right|Character|120|340"),
             Grid("Texture", "Label|Type|FileName", "lake|Bg|lake"),
             Grid("Sound", "Label|Type|FileName", "chime|Se|chime"),
-            Grid("Character", "CharacterName|Pattern|FileName", "Mira|smile|Mira/smile", "Oren|smile|Oren/smile", "Suzu|smile|Suzu/smile"),
+            Grid("Character", "CharacterName|Pattern|FileName", "Mira|smile|normal", "Oren|smile|sad", "Suzu|smile|smile"),
         },
     }.ToByteArray();
 

@@ -3,6 +3,9 @@ namespace Jex.Benchmarks;
 /// <summary>What the sample's story screen costs per frame, with three characters on stage, while a page types and waits.</summary>
 public sealed class PageBenchmark : IBenchmark
 {
+    /// <summary>Whole pictures of a character's size, which stand still as a waiting page should.</summary>
+    private const string Stills = "Pictures/Characters/Suzu.dicing";
+
     private const string Line = "Every autumn, the <ruby=tired>stars</ruby> let go of the sky. They come down in Starvale, " +
         "because the hills are soft there, and because <b>somebody</b> is always awake.";
 
@@ -18,7 +21,7 @@ public sealed class PageBenchmark : IBenchmark
         var story = ChapterBooks.Story(
             "Bg|lake", "|Oren|smile|Right", "|Suzu|smile|Center", "*Top", $"|Mira|smile|Left|{Line}", "Jump|*Top");
         ChapterBooks.Boot(world, starter, ChapterBooks.Settings(), story, path => content.Load<Texture>(
-            path.Replace("AaResources", "Pictures/Characters").Replace("StoryAssets/Texture/BG", "Pictures/Backgrounds")));
+            path.Replace("AaResources", Stills).Replace(".png", ".webp").Replace("StoryAssets/Texture/BG", "Pictures/Backgrounds")));
         starter.StartEngine("Start");
 
         // Everything is drawn for real first, which also brings the process to its full size.

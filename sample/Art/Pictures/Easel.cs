@@ -15,14 +15,17 @@ public sealed class Easel : IDisposable
     public int Width => Bitmap.Width;
     public int Height => Bitmap.Height;
 
-    /// <summary>Paints a picture and stores it as PNG or JPEG, by the path's extension.</summary>
+    /// <summary>Paints a picture and stores it as PNG, JPEG or lossless WebP, by the path's extension.</summary>
     public static void Paint(string path, int width, int height, Action<Easel> paint)
     {
         using var easel = new Easel(width, height);
         paint(easel);
-        using var data = path.EndsWith(".jpg")
-            ? easel.Bitmap.Encode(SKEncodedImageFormat.Jpeg, 90)
-            : easel.Bitmap.Encode(SKEncodedImageFormat.Png, 100);
+        using var data = Path.GetExtension(path) switch
+        {
+            ".jpg" => easel.Bitmap.Encode(SKEncodedImageFormat.Jpeg, 90),
+            ".webp" => easel.Bitmap.PeekPixels().Encode(new SKWebpEncoderOptions(SKWebpEncoderCompression.Lossless, 100))!,
+            _ => easel.Bitmap.Encode(SKEncodedImageFormat.Png, 100),
+        };
         File.WriteAllBytes(path, data.ToArray());
     }
 

@@ -13,6 +13,10 @@ public sealed partial class Voices : IArtwork
     /// <summary>Timbres by the character named in Arg1; anybody else gets the narrator's.</summary>
     private static readonly Dictionary<string, Speaker> Cast = new()
     {
+        ["Mira"] = new("f3", 60, 165),
+        ["Oren"] = new("m7", 25, 135),
+        ["Suzu"] = new("f4", 72, 140),
+        ["Wisp"] = new("f5", 95, 175),
     };
 
     /// <summary>An ffmpeg filter that takes the edge off the synthesiser's buzz.</summary>

@@ -53,6 +53,8 @@ internal sealed class StoryFiles : IDisposable
     {
         ".png" or ".jpg" => typeof(Texture),
         ".prefab" => typeof(Template),
+        ".dicing" => typeof(DicingTextures),
+        ".avatar" => typeof(AvatarData),
         ".mp4" or ".webm" => typeof(MovieClip),
         ".usm" => null,
         _ => typeof(RawAsset),

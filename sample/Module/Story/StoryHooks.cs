@@ -12,6 +12,7 @@ internal sealed class StoryHooks(AdvEngine engine, Stagehand stagehand, Cancella
 
     public void Install()
     {
+        AdvGraphicInfo.CallbackCreateCustom = SpeakingSkeleton.Choose;
         engine.SetFileNameAction = () => autoByButton = false;
         engine.SetParamAction = () => engine.Param.SetParameterBoolean(SharedFlame, Preferences.GetInt(FlamePreference) == 1);
         engine.GetNextSheetName = FinishChapter;

@@ -10,7 +10,7 @@ public sealed class DicingStep : IContentStep
 
     public void Apply(PackageDraft draft)
     {
-        var pictures = draft.Locations.Where(location => location.Contains(FolderEnd) && location.EndsWith(Texture.Extension));
+        var pictures = draft.Locations.Where(location => location.Contains(FolderEnd) && IsPicture(location));
         foreach (var folder in pictures.GroupBy(location => location[..location.IndexOf(FolderEnd, StringComparison.Ordinal)]))
             Cut(draft, folder.Key, [.. folder]);
     }
@@ -30,7 +30,7 @@ public sealed class DicingStep : IContentStep
             var cells = CellSheet.Cut(picture);
             if (sheets.Count == 0 || !sheets[^1].HasRoomFor(cells))
                 sheets.Add(new CellSheet($"{Path.GetFileName(stem)}.cells{sheets.Count}"));
-            var name = location[(stem.Length + FolderEnd.Length)..^Texture.Extension.Length];
+            var name = location[(stem.Length + FolderEnd.Length)..location.LastIndexOf('.')];
             patterns.Append($"  - {{name: {Quote(name)}, atlasName: {Quote(sheets[^1].Name)}, ")
                 .Append($"width: {picture.Width}, height: {picture.Height}, transparentIndex: {CellSheet.TransparentIndex}, ")
                 .Append($"cellIndexList: [{string.Join(',', cells.Select(sheets[^1].Add))}]}}\n");
@@ -47,6 +47,8 @@ public sealed class DicingStep : IContentStep
             {patterns}
             """));
     }
+
+    private static bool IsPicture(string location) => Path.GetExtension(location) is ".png" or ".webp";
 
     private static Texture Read(PackageDraft draft, string location)
     {

@@ -38,6 +38,9 @@ public class DicingImage : Graphic
 
     public bool SkipTransParentCell { get; set => Change(ref field, value); } = true;
 
+    /// <summary>Kept for the game logic; the image does not read it.</summary>
+    public bool IsOpenLip { get; set; } = true;
+
     /// <summary>The part of the pattern to show.</summary>
     public Rect UvRect { get; set => Change(ref field, value); } = Rect.Unit;
 

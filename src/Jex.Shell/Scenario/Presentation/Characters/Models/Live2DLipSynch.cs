@@ -9,7 +9,7 @@ public class Live2DLipSynch : LipSynch2d
     /// <summary>The smoothing time, in tenths of a second.</summary>
     public float Smoothing = 1;
 
-    private Vector3 velocityBuffer;
+    public float VelocityBuffer { get; private set; }
 
     public PuppetMouth Controller => field ??= GetOrAddComponent<PuppetMouth>();
 
@@ -34,8 +34,9 @@ public class Live2DLipSynch : LipSynch2d
         if (VoicePlayer?.Analyzer is not { } analyzer)
             return;
         var goal = Vector3.UnitX * Scalar.Clamp01(analyzer.GetInfo().Height * Gain);
-        var opening = Vectors.SmoothDamp(
-            Vector3.UnitX * LastRms, goal, ref velocityBuffer, Smoothing * 0.1f, Clock.Delta(UnscaledTime));
+        var velocity = Vector3.UnitX * VelocityBuffer;
+        var opening = Vectors.SmoothDamp(Vector3.UnitX * LastRms, goal, ref velocity, Smoothing * 0.1f, Clock.Delta(UnscaledTime));
+        VelocityBuffer = velocity.X;
         Controller.Opening = LastRms = opening.X;
     }
 
@@ -43,8 +44,7 @@ public class Live2DLipSynch : LipSynch2d
     {
         base.OnStopLipSync();
         SwitchMouthOff();
-        Controller.Opening = LastRms = 0;
-        velocityBuffer = Vector3.Zero;
+        Controller.Opening = LastRms = VelocityBuffer = 0;
     }
 
     protected override Task CoUpdateLipSync(CancellationToken token) => Task.CompletedTask;
