@@ -62,6 +62,9 @@ public sealed class TemplateTests : IDisposable
     [InlineData("components:\n  - MarketStall: { offers: [!System.Diagnostics.Process {}] }", "Bad.prefab:2: 'System.Diagnostics.Process'")]
     [InlineData("name: A\nchildren: [{ template: Bad.prefab }]", "refers to itself")]
     [InlineData("name: A\n  tag: [", "Bad.prefab:2")]
+    [InlineData("children: [name: A]\nchildren: [name: B]", "Bad.prefab:2: 'children' is given twice")]
+    [InlineData("components:\n  - Label: { alignment: 9 }", "Bad.prefab:2: '9' is no Anchor")]
+    [InlineData("name: *nobody", "Bad.prefab:1: unknown alias 'nobody'")]
     [InlineData("", "Bad.prefab:1")]
     public void A_bad_file_is_an_error_with_its_name_and_line(string yaml, string expected)
     {

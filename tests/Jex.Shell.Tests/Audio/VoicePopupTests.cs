@@ -49,6 +49,26 @@ public sealed class VoicePopupTests : UiScene
         Assert.Equal(expected, AudioFileManager.Language);
     }
 
+    [Fact]
+    public void A_cancel_button_that_a_game_adds_closes_nothing()
+    {
+        var popup = NBasePopup.Create<SelectVoicePopup>(World.Spawn("""
+            template: builtin:MainScene/VoicePopup/SelectVoicePopup.prefab
+            components:
+              - VariableList:
+                  varList:
+                    - !VariableGameObject { key: CancelBtn, value: Panel/Buttons/Confirm }
+                    - !VariableGameObject { key: ZhToggle, value: Panel/Options/Zh }
+                    - !VariableGameObject { key: JaToggle, value: Panel/Options/Ja }
+            """).Transform);
+        popup.Open();
+        ClickEach("Confirm");
+        World.StepSeconds(1);
+
+        Assert.Contains("Confirm busy start", World.Warnings);
+        Assert.True(popup.HasOpened);
+    }
+
     private static T Create<T>()
         where T : NBasePopup, new() =>
         NBasePopup.Create<T>(BuiltInResources.Load<Template>("MainScene/VoicePopup/" + typeof(T).Name).Instantiate().Transform);

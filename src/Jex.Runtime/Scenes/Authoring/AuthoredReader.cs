@@ -85,9 +85,13 @@ public sealed class AuthoredReader(string fileName, SourceFile? file = null)
         var text = TextOf(node);
         try
         {
-            return type.IsEnum
-                ? Enum.Parse(type, text, ignoreCase: true)
-                : Convert.ChangeType(text, type, CultureInfo.InvariantCulture);
+            if (!type.IsEnum)
+                return Convert.ChangeType(text, type, CultureInfo.InvariantCulture);
+
+            // Parsing takes any number, named or not.
+            var member = Enum.Parse(type, text, ignoreCase: true);
+            var isKnown = ReadsJsonForm || Enum.IsDefined(type, member) || type.IsDefined(typeof(FlagsAttribute));
+            return isKnown ? member : throw new FormatException();
         }
         catch (Exception error) when (error is FormatException or OverflowException or ArgumentException)
         {

@@ -68,7 +68,7 @@ public sealed class DocumentNode
                 ? scalar.Value
                 : null,
             Items = start is SequenceStart ? items : null,
-            Entries = start is MappingStart ? [.. items.Chunk(2).Select(pair => (pair[0].Text ?? "", pair[1]))] : null,
+            Entries = start is MappingStart ? Pair(items) : null,
             weight = (int)Math.Min(1 + items.Sum(item => (long)item.weight), int.MaxValue),
             height = items.Count == 0 ? 0 : 1 + items.Max(item => item.height),
         };
@@ -77,6 +77,21 @@ public sealed class DocumentNode
         if (!start.Anchor.IsEmpty)
             anchors[start.Anchor] = node;
         return node;
+    }
+
+    private static List<(string Key, DocumentNode Value)> Pair(List<DocumentNode> keysAndValues)
+    {
+        HashSet<string> seen = [];
+        List<(string, DocumentNode)> entries = [];
+        foreach (var pair in keysAndValues.Chunk(2))
+        {
+            var key = pair[0].Text ?? "";
+            if (!seen.Add(key))
+                throw new YamlException(new Mark(0, pair[0].Line, 1), Mark.Empty, $"'{key}' is given twice");
+            entries.Add((key, pair[1]));
+        }
+
+        return entries;
     }
 
     private static YamlException Fault(ParsingEvent at, string message) => new(at.Start, at.End, message);
