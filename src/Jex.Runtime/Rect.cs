@@ -20,8 +20,6 @@ public record struct Rect(float X, float Y, float Width, float Height)
 
     public readonly bool Contains(Vector2 point) => point.X >= X && point.X < XMax && point.Y >= Y && point.Y < YMax;
 
-    public readonly bool Overlaps(Rect other) => other.X < XMax && other.XMax > X && other.Y < YMax && other.YMax > Y;
-
     /// <summary>The area in both rectangles; it has no size when they are apart.</summary>
     public readonly Rect Intersect(Rect other)
     {

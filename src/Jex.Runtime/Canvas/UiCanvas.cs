@@ -21,8 +21,6 @@ public sealed class UiCanvas : Component, IDrawable
 {
     private float pixelsPerUnit = 1;
 
-    public static IReadOnlyList<UiCanvas> All => CanvasSystem.Current.Canvases;
-
     public CanvasMode Mode { get; set => Refit(ref field, value); }
 
     public Camera? Camera { get; set => Refit(ref field, value); }

@@ -66,8 +66,6 @@ public class Transform : Component
     /// <summary>Whether a scale of 0 here or above leaves nothing to draw or hit.</summary>
     public bool IsCollapsed => localScale.X == 0 || localScale.Y == 0 || Parent is { IsCollapsed: true };
 
-    public Vector3 Right => TransformDirection(Vector3.UnitX);
-    public Vector3 Up => TransformDirection(Vector3.UnitY);
     public Vector3 Forward => TransformDirection(Vector3.UnitZ);
 
     public Matrix4x4 LocalToWorld
@@ -163,9 +161,6 @@ public class Transform : Component
 
     /// <summary>Moves along the transform's own axes, ignoring scale.</summary>
     public void Translate(Vector3 offset) => Position += TransformDirection(offset);
-
-    /// <summary>Turns about the transform's own axes.</summary>
-    public void Rotate(Vector3 degrees) => LocalRotation = Quaternion.Normalize(localRotation * Rotations.FromEuler(degrees));
 
     public Vector3 TransformPoint(Vector3 local) => Vector3.Transform(local, LocalToWorld);
 

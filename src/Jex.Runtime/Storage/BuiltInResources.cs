@@ -12,9 +12,6 @@ public static class BuiltInResources
     /// <exception cref="AssetException">The resource is missing or damaged.</exception>
     public static T Load<T>(string name) where T : Asset, ILoadable<T> => Source.Load<T>(name);
 
-    /// <summary>Null when there is no such resource.</summary>
-    public static T? Find<T>(string name) where T : Asset, ILoadable<T> => Source.Find<T>(name);
-
     /// <summary>
     /// Frees the resources that no object refers to. Templates loaded from elsewhere must be gone, or given here.
     /// </summary>

@@ -168,4 +168,27 @@ public sealed class TimerTests : IDisposable
             trace.Add(name);
         }
     }
+
+    [Fact]
+    public void Listeners_that_are_cleared_while_an_event_waits_do_not_run()
+    {
+        var events = host.AddComponent<AsyncEventBase<string, int>>();
+        foreach (var key in new[] { "a", "a", "b" })
+            events.AppendEventListener(key, number => Listen($"{key}{number}"));
+
+        var firing = events.ExecuteEventList("a", 1);
+        events.ClearEventListener("a");
+        world.Run(firing);
+        events.ExecuteEvents("b", 2);
+        events.ClearAllEventListener();
+        events.ExecuteEvents("b", 3);
+
+        Assert.Equal(["a1", "b2"], trace);
+
+        async Task Listen(string name)
+        {
+            trace.Add(name);
+            await Frames.Next();
+        }
+    }
 }

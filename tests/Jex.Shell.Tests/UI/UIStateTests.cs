@@ -101,4 +101,16 @@ public sealed class UIStateTests : UiScene
 
         Assert.Equal(text, World.Find<Label>("Caption").Text);
     }
+
+    [Fact]
+    public void A_preset_loads_from_its_file_through_a_variable()
+    {
+        World.Folder.Write("Tab.asset", """{ locked: { tmpStr: Soon, tmpColor: "#ff0000" } }""");
+        var variables = Show("""
+            components: [VariableList: { varList: [!VariableScriptableObject { key: Looks, value: !UIStatePreset Tab.asset }] }]
+            """).GetComponent<VariableList>()!;
+        var preset = variables.GetScriptObject<UIStatePreset>("Looks")!;
+
+        Assert.Equal(("Soon", Color.Red, ""), (preset.Locked.TmpStr, preset.Locked.TmpColor, preset.Normal.TmpStr));
+    }
 }

@@ -158,4 +158,17 @@ public sealed class UiHelperTests : IDisposable
         root.SetActive(false);
         Assert.Equal(("star", false, Color.White), (knob.Sprite.Name, knob.SceneObject.ActiveSelf, knob.Tint));
     }
+
+    [Fact]
+    public void An_empty_image_is_a_plain_box_whose_height_a_limit_can_cap()
+    {
+        world.Spawn("""
+            components: [UiCanvas]
+            children:
+              - rect: { size: [20, 10] }
+                components: [EmptyImage: { color: "#ff0000" }, SetObjSize: { nowHeight: 90, maxHeight: 40, heightDirty: true }]
+            """);
+
+        Assert.Equal(20 * 40, world.Screenshot().Count(color => color == Color.Red));
+    }
 }
