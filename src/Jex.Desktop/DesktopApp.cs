@@ -37,7 +37,15 @@ internal static class DesktopApp
     private static AppSettings ReadSettings(DesktopOptions options, ParseResult arguments)
     {
         var data = arguments.GetRequiredValue(options.Data);
-        data.Create();
+        try
+        {
+            data.Create();
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            throw new IOException($"The data folder cannot be made; choose another with --data. {error.Message}", error);
+        }
+
         return new AppSettings(data.FullName, arguments.GetRequiredValue(options.Shipped).FullName)
         {
             Platform = arguments.GetValue(options.Platform),

@@ -25,6 +25,7 @@ public sealed unsafe class SoundDevice : ISoundOutput
     public static ISoundOutput OpenOrSilent(Mixer mixer)
     {
         SDL_SetHint(SDL_HINT_AUDIO_DEVICE_SAMPLE_FRAMES, "512");
+        using var quiet = new AlsaSilence();
         if (!SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO))
             return Silent(mixer);
 
