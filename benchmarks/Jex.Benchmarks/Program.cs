@@ -3,6 +3,9 @@ using Jex.Benchmarks;
 
 const string ChildOption = "--only";
 
+if (args is [ScriptedPlayer.Option, var data, var shipped])
+    return ScriptedPlayer.Play(data, shipped);
+
 var benchmarks = typeof(IBenchmark).Assembly.GetTypes()
     .Where(type => !type.IsAbstract && type.IsAssignableTo(typeof(IBenchmark)))
     .Select(type => (IBenchmark)Activator.CreateInstance(type)!)

@@ -1,6 +1,7 @@
 using Jex.Content;
 
-namespace Jex.App.Tests;
+// The benchmarks compile this file too.
+namespace Jex.Testing;
 
 /// <summary>A game published to a plain static server, with the shipped files of an app that points at that server.</summary>
 public sealed class PublishedGame : IDisposable

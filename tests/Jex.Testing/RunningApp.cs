@@ -119,6 +119,18 @@ public sealed class RunningApp : IDisposable
         }
     }
 
+    /// <summary>Closes the window as its close button would, and gives the app's exit code.</summary>
+    public int Close()
+    {
+        display.AskToClose(long.Parse(window));
+        if (!process.WaitForExit(Patience))
+            throw new TimeoutException($"The app did not end.\n{string.Join('\n', output.TakeLast(20))}");
+
+        // Only the wait without a limit also waits for the last lines of output.
+        process.WaitForExit();
+        return process.ExitCode;
+    }
+
     public void Dispose()
     {
         process.Kill(entireProcessTree: true);

@@ -36,6 +36,8 @@ public sealed class TestServer : IDisposable
 
     public void Unroute(string path) => routes.TryRemove(path, out _);
 
+    public void UnrouteAll() => routes.Clear();
+
     public void Dispose() => listener.Abort();
 
     private (HttpListener, string) ListenOnFreePort()

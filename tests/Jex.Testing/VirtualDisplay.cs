@@ -1,11 +1,14 @@
 using System.Buffers.Binary;
 using System.Diagnostics;
+using System.Runtime.InteropServices;
 
 namespace Jex.Testing;
 
 /// <summary>An X server of the test's own, whose screen can be read and whose pointer can be moved.</summary>
 public sealed class VirtualDisplay : IDisposable
 {
+    private const string Xlib = "libX11.so.6";
+
     private readonly TempFolder folder = new();
     private readonly Process server;
 
@@ -32,6 +35,23 @@ public sealed class VirtualDisplay : IDisposable
         var output = tool.StandardOutput.ReadToEnd();
         tool.WaitForExit();
         return output.Trim();
+    }
+
+    /// <summary>Sends a window what a window manager sends for its close button; this display has no manager to do it.</summary>
+    public void AskToClose(long window)
+    {
+        const int ClientMessage = 33;
+        nint connection = XOpenDisplay(Name);
+        if (connection == 0)
+            throw new InvalidOperationException($"The display {Name} cannot be opened.");
+
+        // An XEvent is 24 words. A client message has its window, kind, format and data from the fifth on.
+        var message = new nint[24];
+        (message[0], message[4], message[6]) = (ClientMessage, (nint)window, 32);
+        message[5] = XInternAtom(connection, "WM_PROTOCOLS", onlyIfExists: false);
+        message[7] = XInternAtom(connection, "WM_DELETE_WINDOW", onlyIfExists: false);
+        XSendEvent(connection, (nint)window, propagate: false, mask: 0, message);
+        XCloseDisplay(connection);
     }
 
     /// <summary>The top left part of the screen.</summary>
@@ -63,4 +83,16 @@ public sealed class VirtualDisplay : IDisposable
         server.Dispose();
         folder.Dispose();
     }
+
+    [DllImport(Xlib)]
+    private static extern nint XOpenDisplay(string name);
+
+    [DllImport(Xlib)]
+    private static extern nint XInternAtom(nint connection, string name, bool onlyIfExists);
+
+    [DllImport(Xlib)]
+    private static extern int XSendEvent(nint connection, nint window, bool propagate, nint mask, nint[] message);
+
+    [DllImport(Xlib)]
+    private static extern int XCloseDisplay(nint connection);
 }

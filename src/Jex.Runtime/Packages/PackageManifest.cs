@@ -1,3 +1,4 @@
+using System.Security.Cryptography;
 using System.Text.Json;
 
 namespace Jex.Runtime.Packages;
@@ -34,6 +35,9 @@ public sealed class PackageManifest
 
     /// <summary>The server's file that holds the package's current version.</summary>
     public static string VersionFileName(string package) => package + ".version";
+
+    /// <summary>A version is its manifest's digest, so a manifest that was damaged on the way or on disk is recognised.</summary>
+    public static string VersionOf(byte[] json) => Convert.ToHexStringLower(SHA256.HashData(json))[..16];
 
     public static string FileName(string package, string version) => $"{package}_{version}.json";
 

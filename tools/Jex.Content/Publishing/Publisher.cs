@@ -75,7 +75,7 @@ public sealed class Publisher(TextWriter progress)
 
         var manifest = new PackageManifest(files);
         byte[] json = manifest.ToJson();
-        string version = Convert.ToHexStringLower(SHA256.HashData(json))[..16];
+        string version = PackageManifest.VersionOf(json);
         foreach (string folder in folders)
         {
             root.Write(folder + PackageManifest.FileName(YooAssetHelper.DefaultPackage, version), json);

@@ -1,7 +1,6 @@
 using System.Diagnostics;
 using System.Security.Cryptography;
 using System.Text.Json.Nodes;
-using Jex.App.Tests;
 using Jex.Content;
 
 namespace Jex.Benchmarks;

@@ -1,8 +1,6 @@
-using System.Diagnostics;
-
 namespace Jex.Benchmarks;
 
-/// <summary>The real executable in a window that is closed in every state of the boot and the game, or whose decoders are killed.</summary>
+/// <summary>Closes the real executable's window in every state of the boot and the game, and kills its decoders.</summary>
 public sealed class InterruptedWindow : IBenchmark
 {
     private const int DecoderKills = 6;
@@ -27,7 +25,7 @@ public sealed class InterruptedWindow : IBenchmark
             Prepare = device => device.Server.Serve(device.ModulePath, "not the module"),
         },
         new("game starting", Installed.CurrentRelease, (app, _) => app.WaitForOutput(Playing)),
-        new("restarting", Installed.CurrentRelease, (app, device) => Press(app, device, "TitleMenu/Restart", "GameDestroy")),
+        new("restarting", Installed.CurrentRelease, Restart),
     ];
 
     public string Group => "faults";
@@ -44,7 +42,7 @@ public sealed class InterruptedWindow : IBenchmark
             from milliseconds in new[] { 0, 3000 }
             select new State($"{milliseconds} ms after {button}", Installed.CurrentRelease, (app, device) =>
             {
-                Enter(app, device, button);
+                Press(app, device, button);
                 Thread.Sleep(milliseconds);
             });
         Trials.Run(report, "faults.window_closed", [.. BootStates, .. screens], CloseIn);
@@ -76,7 +74,7 @@ public sealed class InterruptedWindow : IBenchmark
             return app.Errors.Count > 0;
         });
 
-        Press(app, device, "TitleMenu/Restart", "GameDestroy");
+        Restart(app, device);
         app.WaitUntil(() => app.Output.Count(line => line.EndsWith(Playing)) == 2 && device.Decoders().Length > 0);
         RequireCleanExit(app, device);
         Trials.Require(app.Errors is [var only] && only.Contains("st_opening.usm"), () => string.Join('\n', app.Errors));
@@ -92,11 +90,15 @@ public sealed class InterruptedWindow : IBenchmark
         device.RequireSoundCache();
     }
 
-    private static State Stalled(string what, Func<Device, string> path) =>
-        new("waiting for " + what, Installed.Nothing, (app, device) => app.WaitUntil(() => device.Server.Requests.Contains(path(device))))
+    private static State Stalled(string what, Func<Device, string> pathOn)
+    {
+        return new("waiting for " + what, Installed.Nothing, AwaitRequest)
         {
-            Prepare = device => device.Server.Handle(path(device), _ => { }),
+            Prepare = device => device.Server.Handle(pathOn(device), _ => { }),
         };
+
+        void AwaitRequest(RunningApp app, Device device) => app.WaitUntil(() => device.Server.Requests.Contains(pathOn(device)));
+    }
 
     private static void ConfirmDownload(RunningApp app, Device device)
     {
@@ -105,13 +107,17 @@ public sealed class InterruptedWindow : IBenchmark
         app.WaitUntil(() => device.Server.Requests.Contains(device.ChangedAssetPaths.First()));
     }
 
-    private static void Press(RunningApp app, Device device, string button, string expectedOutput)
+    private static void Restart(RunningApp app, Device device)
     {
-        app.WaitForOutput(Playing);
-        ClickUntil(app, device.Buttons[button], expectedOutput);
+        Press(app, device, "TitleMenu/Restart");
+        app.WaitForOutput("GameDestroy: OnEnter");
     }
 
-    private static void Enter(RunningApp app, Device device, string button) => Press(app, device, button, "CLICKED");
+    private static void Press(RunningApp app, Device device, string button)
+    {
+        app.WaitForOutput(Playing);
+        ClickUntil(app, device.Buttons[button], button.Split('/')[^1] + " busy start");
+    }
 
     private static void ClickUntil(RunningApp app, Vector2 point, string expectedOutput) => app.WaitUntil(() =>
     {
