@@ -15,7 +15,6 @@ public sealed class AssetHandle
     public OperationStatus Status { get; private set; }
     public bool IsDone => Status != OperationStatus.Pending;
     public Asset? Asset { get; private set; }
-    public string? Error { get; private set; }
 
     /// <summary>Gives the reference back. A load that is still running ends without an asset.</summary>
     public void Release()
@@ -23,9 +22,9 @@ public sealed class AssetHandle
         owner.Forget(this);
         (IsValid, Asset) = (false, null);
         if (!IsDone)
-            Finish(null, "The handle was released.");
+            Finish(null);
     }
 
-    internal void Finish(Asset? asset, string? error) =>
-        (Asset, Error, Status) = (asset, error, asset is null ? OperationStatus.Failed : OperationStatus.Succeeded);
+    internal void Finish(Asset? asset) =>
+        (Asset, Status) = (asset, asset is null ? OperationStatus.Failed : OperationStatus.Succeeded);
 }

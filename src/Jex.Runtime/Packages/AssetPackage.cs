@@ -55,14 +55,18 @@ public sealed class AssetPackage
         if (simulation is not null)
             return;
         string fileName = PackageManifest.FileName(Name, Checked(version));
-        if (cache.ReadManifest(fileName) is not { } updated)
+        if (cache.ReadManifest(fileName) is { } saved && PackageManifest.VersionOf(saved) == version)
         {
-            using var request = await FetchAsync(fileName, "", timeoutSeconds);
-            updated = PackageManifest.Parse(request.Data);
-            if (saveVersion)
-                cache.SaveManifest(fileName, request.Data);
+            manifest = PackageManifest.Parse(saved);
+            return;
         }
 
+        using var request = await FetchAsync(fileName, "", timeoutSeconds);
+        if (PackageManifest.VersionOf(request.Data) != version)
+            throw new InvalidDataException($"{request.Url} is not the manifest of version {version}.");
+        var updated = PackageManifest.Parse(request.Data);
+        if (saveVersion)
+            cache.SaveManifest(fileName, request.Data);
         manifest = updated;
     });
 

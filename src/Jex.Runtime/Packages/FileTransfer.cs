@@ -87,7 +87,7 @@ public sealed class FileTransfer : PackageOperation
 
         if (error is null)
             cache.Admit(file, incoming);
-        else
+        else if (File.Exists(incoming))
             File.Delete(incoming);
         return error;
     }

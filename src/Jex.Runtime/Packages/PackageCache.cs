@@ -10,13 +10,12 @@ internal sealed class PackageCache(string root)
     private readonly string manifestFolder = Path.Combine(root, "Manifest");
     private readonly ConcurrentDictionary<string, long> sizes = new();
 
-    /// <summary>Learns what is cached, and drops what an interrupted run left half written.</summary>
+    /// <summary>Learns what is cached, and drops what an interrupted run left half written. A read-only cache opens too.</summary>
     public void Open()
     {
-        Directory.CreateDirectory(manifestFolder);
-        foreach (var file in Directory.CreateDirectory(incomingFolder).GetFiles())
+        foreach (var file in FilesIn(incomingFolder))
             file.Delete();
-        foreach (var file in Directory.CreateDirectory(filesFolder).EnumerateFiles())
+        foreach (var file in FilesIn(filesFolder))
             sizes[file.Name] = file.Length;
     }
 
@@ -29,6 +28,7 @@ internal sealed class PackageCache(string root)
     /// <summary>Takes in a file whose size and hash have been checked.</summary>
     public void Admit(PackageFile file, string incomingPath)
     {
+        Directory.CreateDirectory(filesFolder);
         File.Move(incomingPath, PathOf(file), overwrite: true);
         sizes[file.FileName] = file.Size;
     }
@@ -42,24 +42,19 @@ internal sealed class PackageCache(string root)
         }
     }
 
-    /// <summary>The saved manifest of that name; a damaged one counts as absent and is fetched again.</summary>
-    public PackageManifest? ReadManifest(string fileName)
+    /// <summary>The saved manifest of that name, unchecked; null when there is none.</summary>
+    public byte[]? ReadManifest(string fileName)
     {
         string path = Path.Combine(manifestFolder, fileName);
-        try
-        {
-            return File.Exists(path) ? PackageManifest.Parse(File.ReadAllBytes(path)) : null;
-        }
-        catch (Exception error) when (error is InvalidDataException or System.Text.Json.JsonException)
-        {
-            return null;
-        }
+        return File.Exists(path) ? File.ReadAllBytes(path) : null;
     }
 
     public void SaveManifest(string fileName, byte[] json)
     {
-        foreach (string older in Directory.GetFiles(manifestFolder))
-            File.Delete(older);
+        foreach (var older in FilesIn(manifestFolder))
+            older.Delete();
         AtomicFile.Write(Path.Combine(manifestFolder, fileName), json);
     }
+
+    private static FileInfo[] FilesIn(string folder) => Directory.Exists(folder) ? new DirectoryInfo(folder).GetFiles() : [];
 }

@@ -36,7 +36,7 @@ public abstract class PackageOperation
     });
 }
 
-/// <summary>Opens a package's cache, or lists the folder that simulates the package.</summary>
+/// <summary>Opens a package's cache, or checks the folder that simulates the package.</summary>
 public sealed class InitializeOperation : PackageOperation
 {
     internal InitializeOperation(Action? work)

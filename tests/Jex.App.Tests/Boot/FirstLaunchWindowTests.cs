@@ -17,6 +17,9 @@ public class FirstLaunchWindowTests
         var leftOfPopups = new Rect(130, 380, 160, 140);
         var menu = app.WaitForPicture(picture => picture.Count(IsGold, leftOfPopups) > 500, "the logo shows");
         app.WaitForPicture(picture => picture.CountDifferences(menu, new Rect(0, 600, 1280, 120)) > 20, "the movie plays");
+
+        Assert.Equal(0, app.Close());
+        Assert.Empty(ChildProcesses.Reading(published.Shipped));
         Assert.Empty(app.Errors);
     }
 

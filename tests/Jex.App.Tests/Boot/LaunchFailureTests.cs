@@ -1,3 +1,5 @@
+using System.Text.RegularExpressions;
+
 namespace Jex.App.Tests;
 
 public sealed class LaunchFailureTests : IDisposable
@@ -30,6 +32,53 @@ public sealed class LaunchFailureTests : IDisposable
         patient.AnswerFirstQuestions();
         patient.WaitForMenu();
         Assert.NotEmpty(patient.World.Errors);
+    }
+
+    [Theory]
+    [InlineData("/version.json", "(?<=code_hash\": \").{8}")]
+    [InlineData("/1/res/Android/DefaultPackage.version", "^.{8}")]
+    public void A_name_that_arrived_damaged_is_asked_for_again(string path, string digits)
+    {
+        published.Server.Serve(path, Regex.Replace(File.ReadAllText(published.Root + path), digits, "00000000"));
+        using var game = new SampleGame(published);
+
+        game.WaitUntil(() => SceneSet.Find("SysPopup") is not null);
+        published.Server.Unroute(path);
+        game.Answer("BLOCS_8", confirm: true);
+
+        game.AnswerFirstQuestions();
+        game.WaitForMenu();
+        Assert.Contains(game.World.Errors, error => error.Contains("404"));
+    }
+
+    [Fact]
+    public void A_catalog_that_never_comes_is_given_up_and_asked_for_again()
+    {
+        const string Catalog = "/aotmeta/aotmeta.catalog";
+        published.Server.Handle(Catalog, _ => published.Server.Unroute(Catalog));
+        using var game = new SampleGame(published);
+
+        game.WaitUntil(() => SceneSet.Find("BlackScreen") is not null);
+        Assert.EndsWith("/aotmeta time out", Assert.Single(game.World.Errors));
+    }
+
+    [Theory]
+    [InlineData("Hf", null)]
+    [InlineData("Packages", "retry update manifest")]
+    public void A_folder_that_cannot_be_made_shows_the_dialog(string folder, string? retryLine)
+    {
+        string obstacle = Path.Combine(published.Data, folder);
+        AtomicFile.Write(obstacle, []);
+        using var game = new SampleGame(published);
+
+        game.WaitUntil(() => SceneSet.Find("SysPopup") is not null);
+        File.Delete(obstacle);
+        game.Answer("BLOCS_8", confirm: true);
+
+        game.AnswerFirstQuestions();
+        game.WaitForMenu();
+        Assert.Contains(obstacle, game.World.Errors[0]);
+        Assert.Equal(retryLine, game.World.Errors.ElementAtOrDefault(1));
     }
 
     [Fact]

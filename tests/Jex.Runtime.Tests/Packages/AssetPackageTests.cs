@@ -34,7 +34,7 @@ public sealed class AssetPackageTests : IDisposable, IRemoteServices, IBuiltInQu
     public void Downloads_untagged_and_chosen_files_once_and_later_only_what_changed()
     {
         var unchosen = Offer("ja.txt", "konnichiwa", "ja");
-        var package = Launch("1", Offer("a.txt", "one"), Offer("copy.txt", "one"), Offer("zh.txt", "nihao", "zh"), unchosen);
+        var package = Launch(Offer("a.txt", "one"), Offer("copy.txt", "one"), Offer("zh.txt", "nihao", "zh"), unchosen);
         var download = package.CreateDownloader(["zh"], Limits);
         Assert.Equal((2, 8L), (download.TotalCount, download.TotalBytes));
         Finish(download);
@@ -45,7 +45,7 @@ public sealed class AssetPackageTests : IDisposable, IRemoteServices, IBuiltInQu
         Assert.DoesNotContain("/" + unchosen.FileName, server.Requests);
 
         string obsolete = package.GetRawFilePath("a.txt");
-        package = Launch("2", Offer("a.txt", "two"), Offer("zh.txt", "nihao", "zh"));
+        package = Launch(Offer("a.txt", "two"), Offer("zh.txt", "nihao", "zh"));
         Assert.Equal(1, Finish(package.CreateDownloader(["zh"], Limits)).TotalCount);
         Assert.Equal("two", Load(package, "a.txt"));
 
@@ -63,7 +63,7 @@ public sealed class AssetPackageTests : IDisposable, IRemoteServices, IBuiltInQu
     public void A_file_that_differs_from_the_manifest_is_retried_and_never_cached(string served)
     {
         var file = Offer("a.txt", "good");
-        var package = Launch("1", file);
+        var package = Launch(file);
         server.Serve("/" + file.FileName, served);
 
         var download = Finish(package.CreateDownloader([], Limits), OperationStatus.Failed);
@@ -71,21 +71,37 @@ public sealed class AssetPackageTests : IDisposable, IRemoteServices, IBuiltInQu
         Assert.Contains("a.txt", download.Error);
         Assert.Equal(3, server.Requests.Count(path => path == "/" + file.FileName));
         Assert.True(package.NeedsDownload(file));
-        Assert.EndsWith("Game_1.json", Assert.Single(Directory.GetFiles(App.DataPath, "*", SearchOption.AllDirectories)));
+        Assert.EndsWith(".json", Assert.Single(Directory.GetFiles(App.DataPath, "*", SearchOption.AllDirectories)));
     }
 
     [Fact]
     public void Names_from_the_server_cannot_leave_the_cache()
     {
         var file = Offer("a.txt", "one");
-        var package = Launch("1", file);
+        var package = Launch(file);
 
         server.Serve("/Game.version", "../../x");
         Finish(package.RequestVersion(true, 10), OperationStatus.Failed);
-        server.Serve("/Game_2.json", new PackageManifest([file with { FileName = file.Sha256 + "/../../x" }]).ToJson());
-        Finish(package.UpdateManifest("2", true, 10), OperationStatus.Failed);
+        string version = Release(file with { FileName = file.Sha256 + "/../../x" });
+        Assert.Contains("malformed", Finish(package.UpdateManifest(version, true, 10), OperationStatus.Failed).Error);
 
         Assert.Equal(file.FileName, package.GetAssetInfo("a.txt")!.FileName);
+    }
+
+    [Fact]
+    public void A_manifest_that_was_altered_on_the_way_or_on_disk_is_not_used()
+    {
+        var file = Offer("a.txt", "one");
+        byte[] altered = new PackageManifest([file with { Size = 2 }]).ToJson();
+        var package = Launch();
+        string version = Release(file);
+
+        server.Serve($"/Game_{version}.json", altered);
+        Finish(package.UpdateManifest(version, true, 10), OperationStatus.Failed);
+        Assert.Equal(3, Launch(file).GetAssetInfo("a.txt")!.Size);
+
+        File.WriteAllBytes(Directory.GetFiles(App.DataPath, "*.json", SearchOption.AllDirectories).Single(), altered);
+        Assert.Equal(3, Launch(file).GetAssetInfo("a.txt")!.Size);
     }
 
     [Fact]
@@ -93,7 +109,7 @@ public sealed class AssetPackageTests : IDisposable, IRemoteServices, IBuiltInQu
     {
         var file = Offer("a.txt", "shipped");
         shipped.Write("Streaming/Package/" + file.FileName, "shipped");
-        var package = Launch("1", file);
+        var package = Launch(file);
 
         Assert.Equal(0, package.CreateDownloader([], Limits).TotalCount);
         Assert.StartsWith(shipped.Path, package.GetRawFilePath("a.txt"));
@@ -129,10 +145,18 @@ public sealed class AssetPackageTests : IDisposable, IRemoteServices, IBuiltInQu
         return file;
     }
 
-    private AssetPackage Launch(string version, params PackageFile[] files)
+    private string Release(params PackageFile[] files)
     {
+        byte[] manifest = new PackageManifest(files).ToJson();
+        string version = PackageManifest.VersionOf(manifest);
         server.Serve("/Game.version", version);
-        server.Serve($"/Game_{version}.json", new PackageManifest(files).ToJson());
+        server.Serve($"/Game_{version}.json", manifest);
+        return version;
+    }
+
+    private AssetPackage Launch(params PackageFile[] files)
+    {
+        Release(files);
         PackageManager.Destroy();
         PackageManager.Initialize();
         var package = PackageManager.Create("Game");

@@ -180,6 +180,20 @@ public sealed class StoryMovieTests : IDisposable
     }
 
     [Fact]
+    public void A_story_goes_on_when_its_movie_loses_the_decoder()
+    {
+        // Long enough that the decoder cannot have written it all into its pipe.
+        Boot("Video | a.usm | UICamera\nText=end", () => World.WriteMovie(Folder + "a.usm", 200, firstNumber: 1));
+        story.Start();
+        Watch(() => seen is not []);
+
+        ChildProcesses.Kill(ChildProcesses.Reading(World.Folder.Path));
+
+        Watch(() => IsReading);
+        Assert.Contains("a.usm", Assert.Single(World.Errors));
+    }
+
+    [Fact]
     public void The_default_blur_is_off_for_the_length_of_a_movie()
     {
         Boot("Text=a\nVideo | a.usm | UICamera\nText=end");

@@ -20,7 +20,7 @@ public sealed class InterruptedWindow : IBenchmark
         {
             Prepare = device => device.Server.Handle(device.ChangedAssetPaths.First(), _ => { }),
         },
-        new("failure dialog", Installed.Nothing, (app, _) => app.WaitForOutput("SysPopup Open"))
+        new("failure dialog", Installed.Nothing, (app, _) => app.WaitForOutput("SysPopupObj Open"))
         {
             Prepare = device => device.Server.Serve(device.ModulePath, "not the module"),
         },
@@ -103,7 +103,7 @@ public sealed class InterruptedWindow : IBenchmark
     private static void ConfirmDownload(RunningApp app, Device device)
     {
         app.WaitForOutput("download count:");
-        ClickUntil(app, device.Buttons[ScriptedPlayer.DialogButton], "SysPopup Close");
+        ClickUntil(app, device.Buttons[ScriptedPlayer.DialogButton], "SysPopupObj Close");
         app.WaitUntil(() => device.Server.Requests.Contains(device.ChangedAssetPaths.First()));
     }
 

@@ -41,8 +41,7 @@ public partial class YooAssetState : FsmState<GameProcedureData>
             overlay.ResetValue();
         }
 
-        await Repeat(UpdateVersion, "retry update version");
-        await Repeat(() => Check(Package.UpdateManifest(assetVersion, saveVersion: true, 60)), "retry update manifest");
+        await Repeat(UpdateVersionAndManifest, "retry update manifest");
         if (fsm.Data.AssetMode != GameAssetMode.Editor)
             await ClearObsoleteFilesOnce();
 
@@ -74,6 +73,13 @@ public partial class YooAssetState : FsmState<GameProcedureData>
             return Check(package.InitializeSimulation(Environment.CurrentDirectory));
         var remote = new RemoteServices(Downloader.YaLoadPath!, Downloader.YaLoadPath!);
         return Check(package.Initialize(new PackageHost(new GameQueryServices(), new DefaultDeliveryQueryServices(), remote)));
+    }
+
+    /// <summary>A retry asks for the version again: one that arrived damaged names a manifest that will never exist.</summary>
+    private async Task<bool> UpdateVersionAndManifest()
+    {
+        await Repeat(UpdateVersion, "retry update version");
+        return await Check(Package.UpdateManifest(assetVersion, saveVersion: true, timeoutSeconds: 60));
     }
 
     private async Task<bool> UpdateVersion()

@@ -13,53 +13,56 @@ public class HotfixLoader : FsmState<GameProcedureData>
 
     private static async Task RunAsync(Fsm<GameProcedureData> fsm)
     {
-        var (name, hash) = await ReadModuleNameAsync();
-        string path = fsm.Data.LocalDLLDir + "/" + name;
-        string localHash = File.Exists(path) ? Utility.FileMD5(path).ToUpperInvariant() : "";
-        bool needUpdate = fsm.Data.ForceUpdate || localHash != hash;
-        Log.Debug($"{name} needUpdate: {needUpdate}");
-        if (needUpdate)
+        while (await FailureOf(CheckModuleAsync(fsm.Data)) is { } failure)
         {
-            foreach (var file in Directory.CreateDirectory(fsm.Data.LocalDLLDir).GetFiles())
-                file.Delete();
-            while (!await Attempt(Downloader.DownloadVerified(Downloader.VersionedCdnRoot + "/hf/" + name, path, hash)))
-                await BootDialogs.ConfirmOrQuit(BootDialogs.Failure);
+            await BootDialogs.ConfirmOrQuit(BootDialogs.Failure);
+
+            // The document names no module that the server has, so only another document can help.
+            if (failure is FormatException or WebRequestException { StatusCode: >= 400 and < 500 })
+                await FailureOf(ServerInfo.Update());
         }
 
-        fsm.Data.DllFile = path;
         await Frames.Next();
         fsm.ChangeState<YooAssetState>();
     }
 
-    /// <summary>Both values become part of a path, so nothing on disk is touched until the server names sound ones.</summary>
-    private static async Task<(string Name, string Hash)> ReadModuleNameAsync()
+    private static async Task CheckModuleAsync(GameProcedureData data)
     {
-        while (true)
-        {
-            string? version = LatestText("code_ver");
-            string? hash = LatestText("code_hash");
-            if (RemoteNames.IsPlainFileName(version) && RemoteNames.IsHex(hash, 32))
-                return ($"{version}_{hash}.asset", hash!);
+        // Both values become part of a path, so nothing on disk is touched unless they are sound.
+        string? version = LatestText("code_ver");
+        string? hash = LatestText("code_hash");
+        if (!RemoteNames.IsPlainFileName(version) || !RemoteNames.IsHex(hash, 32))
+            throw new FormatException($"The version document names no module: code_ver '{version}', code_hash '{hash}'.");
 
-            EngineLog.Error($"The version document names no module: code_ver '{version}', code_hash '{hash}'.");
-            await BootDialogs.ConfirmOrQuit(BootDialogs.Failure);
-            await Attempt(ServerInfo.Update());
+        string name = $"{version}_{hash}.asset";
+        string path = data.LocalDLLDir + "/" + name;
+        string localHash = File.Exists(path) ? Utility.FileMD5(path).ToUpperInvariant() : "";
+        bool needUpdate = data.ForceUpdate || localHash != hash;
+        Log.Debug($"{name} needUpdate: {needUpdate}");
+        if (needUpdate)
+        {
+            foreach (var file in Directory.CreateDirectory(data.LocalDLLDir).GetFiles())
+                file.Delete();
+            await Downloader.DownloadVerified(Downloader.VersionedCdnRoot + "/hf/" + name, path, hash);
         }
+
+        data.DllFile = path;
     }
 
     private static string? LatestText(string key) => ((GameVer.Latest as JsonObject)?[key] as JsonValue)?.ToString();
 
-    private static async Task<bool> Attempt(Task work)
+    /// <returns>What the work failed with, once that is logged; null when it succeeded.</returns>
+    private static async Task<Exception?> FailureOf(Task work)
     {
         try
         {
             await work;
-            return true;
+            return null;
         }
         catch (Exception error)
         {
             EngineLog.Exception(error);
-            return false;
+            return error;
         }
     }
 }

@@ -67,7 +67,8 @@ public class InitGame : FsmState<GameProcedureData>
             await ServerInfo.Init(isProd);
             if (SceneSet.FindFirst<DebugConsole>() is { } console)
             {
-                using var request = await Downloader.DownloadToMemory(Downloader.CdnRoot + "/console.txt");
+                string url = Downloader.CdnRoot + "/console.txt";
+                using var request = await Downloader.WithinStallLimit(url, limit => Downloader.DownloadToMemory(url, limit));
                 console.OpenSequence = [.. request.Text.Split(',').Select(part => int.Parse(part, CultureInfo.InvariantCulture))];
             }
 

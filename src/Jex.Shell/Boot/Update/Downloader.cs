@@ -72,6 +72,20 @@ public static partial class Downloader
         }
     }
 
+    /// <summary>Gives a fetch into memory a time limit, without which a silent server would hold the boot for ever.</summary>
+    internal static async Task<T> WithinStallLimit<T>(string url, Func<CancellationToken, Task<T>> fetch)
+    {
+        using var limit = new CancellationTokenSource(StallLimit);
+        try
+        {
+            return await fetch(limit.Token);
+        }
+        catch (OperationCanceledException)
+        {
+            throw new TimeoutException(url + " time out");
+        }
+    }
+
     private static async Task SendWatchedAsync(WebRequest request, Action<int, ulong>? progress, CancellationToken token)
     {
         var sending = request.SendAsync();

@@ -77,7 +77,9 @@ public class HybridCLRStarter
 
     private static async Task MirrorAndLoadMetadata()
     {
-        var info = await Downloader.GetDirInfo(Downloader.CdnRoot + "/aotmeta", "aotmeta", "aotmeta.catalog");
+        string url = Downloader.CdnRoot + "/aotmeta";
+        var info = await Downloader.WithinStallLimit(
+            url, limit => Downloader.GetDirInfo(url, "aotmeta", "aotmeta.catalog", limit));
         await Downloader.DownloadDir(info);
         foreach (var file in info.FileList)
         {
