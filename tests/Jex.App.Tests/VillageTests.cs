@@ -97,7 +97,7 @@ public sealed class VillageTests : IDisposable
         World.StepSeconds(0.2f);
         var village = SceneSet.Find("Village")!;
         World.Pointer.Click(Camera.Main!.WorldToScreen(village.Transform.Find(npc)!.Position + Vector3.UnitY).XY);
-        game.WaitUntil(() => SceneSet.FindFirst<AdvEngine>() is not null);
+        game.WaitUntil(() => !village.ActiveSelf);
 
         var reader = new SceneObject("Unattended").AddComponent<AdvAgingTest>();
         (reader.clearOnEnd, reader.waitTime) = (false, 0.1f);

@@ -1,6 +1,8 @@
 namespace Jex.Hotfix;
 
-/// <summary>Brings the village's records to life: names and lines for its NPCs, people on its paths and seats, and its unlocks.</summary>
+/// <summary>
+/// Brings the village's records to life: names and lines for its NPCs, people on its paths and seats, and its unlocks.
+/// </summary>
 internal sealed class Village : Component
 {
     private static readonly Vector3 PlateOffset = new(0, -0.05f, -0.7f);
@@ -115,9 +117,13 @@ internal sealed class Village : Component
     {
         foreach (var path in GetComponentsInChildren<ScenePath>())
         {
-            for (var i = 0; i < path.MaxNPCCount; i++)
+            // Nobody should meet themselves in the street.
+            List<NPCData> atHome = [.. path.NPCS];
+            for (var i = 0; i < path.MaxNPCCount && atHome.Count > 0; i++)
             {
-                var walker = await SpawnAsync(Draw(path.NPCS, npc => npc.Weights).PrefabPath, path);
+                var drawn = Draw(atHome, npc => npc.Weights);
+                atHome.Remove(drawn);
+                var walker = await SpawnAsync(drawn.PrefabPath, path);
                 walker?.AddComponent<Stroller>().SetOff(path, (i + 0.5f) / path.MaxNPCCount, backwards: i % 2 == 1);
             }
         }
@@ -128,10 +134,13 @@ internal sealed class Village : Component
         }
     }
 
-    private NightclubSeat[] SeatsForNpcs() => IsAlive ? [.. GetComponentsInChildren<NightclubSeat>().Where(seat => !seat.IsPlayer)] : [];
+    private NightclubSeat[] SeatsForNpcs() =>
+        IsAlive ? [.. GetComponentsInChildren<NightclubSeat>().Where(seat => !seat.IsPlayer)] : [];
 
     private async Task<SceneObject?> SpawnAsync(string location, Component parent) =>
-        IsAlive && await assets.LoadAssetAsync<Template>(location) is { } template && IsAlive ? template.Instantiate(parent.Transform) : null;
+        IsAlive && await assets.LoadAssetAsync<Template>(location) is { } template && IsAlive
+            ? template.Instantiate(parent.Transform)
+            : null;
 
     private sealed record Villager(SceneObject Plate)
     {

@@ -25,8 +25,9 @@ internal sealed class VillageProgress : Singleton<VillageProgress>
         Revision++;
     }
 
-    public bool Allows(ConditionObject locked) =>
-        locked.ConditionType == (int)ConditionObject.CoditionType.Or ? locked.Conditions.Any(Holds) : locked.Conditions.All(Holds);
+    public bool Allows(ConditionObject locked) => locked.ConditionType == (int)ConditionObject.CoditionType.Or
+        ? locked.Conditions.Any(Holds)
+        : locked.Conditions.All(Holds);
 
     private static bool Compare(int level, ConditionOperator how, int wanted) => how switch
     {
@@ -41,7 +42,9 @@ internal sealed class VillageProgress : Singleton<VillageProgress>
     {
         DefaultCondition text => HasHeard(text.Condition),
         StarvaleCondition facility => Compare(
-            facilityLevels.GetValueOrDefault(facility.FacilityID), (ConditionOperator)facility.ConditionOperator, facility.FacilityLv),
+            facilityLevels.GetValueOrDefault(facility.FacilityID),
+            (ConditionOperator)facility.ConditionOperator,
+            facility.FacilityLv),
         _ => false,
     };
 }

@@ -1,6 +1,8 @@
 namespace Jex.Hotfix;
 
-/// <summary>A walk through the village. A talk or a maker's tool takes over the screen for a while, and then the walk goes on.</summary>
+/// <summary>
+/// A walk through the village. A talk or a maker's tool takes over the screen for a while, and then the walk goes on.
+/// </summary>
 internal sealed class VillageScreen : GameScreen
 {
     private const string SoundFolder = "Assets/CriWareResources/Sounds/";
@@ -8,6 +10,7 @@ internal sealed class VillageScreen : GameScreen
     private static readonly (string Player, string Sheet)[] Sounds = [("Bgm", "village_lanterns"), ("Ambience", "night_insects")];
 
     private Func<Task>? errand;
+    private StoryPlayer? stories;
 
     public override bool KeepsTitleMusic => false;
 
@@ -27,6 +30,7 @@ internal sealed class VillageScreen : GameScreen
         try
         {
             await StartSoundsAsync();
+            stories = await StoryPlayer.OpenAsync(Token);
             while (true)
             {
                 await Frames.Until(() => errand is not null || leaving || InputState.Current.WentDown(Key.Escape), Token);
@@ -45,6 +49,7 @@ internal sealed class VillageScreen : GameScreen
         }
         finally
         {
+            stories?.Dispose();
             StopSounds();
         }
     }
@@ -62,7 +67,8 @@ internal sealed class VillageScreen : GameScreen
     {
         foreach (var (player, sheet) in Sounds)
         {
-            AudioFileManager.HasOrLoadAcb(AssetLoader.LoadRawFilePath($"{SoundFolder}{player}/{sheet}.acb"), sheet, out var request);
+            var file = AssetLoader.LoadRawFilePath($"{SoundFolder}{player}/{sheet}.acb");
+            AudioFileManager.HasOrLoadAcb(file, sheet, out var request);
             await Frames.While(() => request is { IsDone: false }, Token);
             AudioFileManager.TryGetOrAddPlayer(player);
             AudioFileManager.Play(player, sheet, sheet, loop: true);
@@ -77,7 +83,7 @@ internal sealed class VillageScreen : GameScreen
 
     private async Task TalkAsync(string sheet)
     {
-        await StoryPlayer.Play(sheet, Token);
+        await stories!.PlayAsync(sheet, Token);
         VillageProgress.Instance.NoteHeard(sheet);
     }
 }

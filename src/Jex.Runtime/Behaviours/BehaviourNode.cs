@@ -2,7 +2,9 @@ namespace Jex.Runtime.Behaviours;
 
 public enum NodeStatus { Success, Failure, Running }
 
-/// <summary>A step of a <see cref="BehaviourTree"/>. It runs from its first tick until it succeeds, fails or is cancelled.</summary>
+/// <summary>
+/// A step of a <see cref="BehaviourTree"/>. It runs from its first tick until it succeeds, fails or is cancelled.
+/// </summary>
 public abstract class BehaviourNode(params BehaviourNode[] children)
 {
     public string Label { get; init; } = "";

@@ -1,6 +1,8 @@
 namespace Jex.Runtime.Behaviours;
 
-/// <summary>The root of a tree: ticks its main node once a frame, and starts it again on the frame after it has finished.</summary>
+/// <summary>
+/// The root of a tree: ticks its main node once a frame, and starts it again on the frame after it has finished.
+/// </summary>
 public sealed class BehaviourTree
 {
     private int tickedFrame = -1;

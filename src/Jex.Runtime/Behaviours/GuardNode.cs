@@ -5,7 +5,9 @@ public enum StopRule
 {
     None,
 
-    /// <summary>Turning false cancels its child; turning true cancels the later sibling that runs, and starts again here.</summary>
+    /// <summary>
+    /// Turning false cancels its child; turning true cancels the later sibling that runs, and starts again here.
+    /// </summary>
     ImmediateRestart,
 }
 

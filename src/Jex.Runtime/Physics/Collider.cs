@@ -1,6 +1,8 @@
 namespace Jex.Runtime.Physics;
 
-/// <summary>A shape that moves with its transform, that rays can hit and whose overlaps are reported. Nothing is pushed.</summary>
+/// <summary>
+/// A shape that moves with its transform, that rays can hit and whose overlaps are reported. Nothing is pushed.
+/// </summary>
 public abstract class Collider : Component
 {
     private protected Collider()

@@ -91,6 +91,7 @@ internal sealed class ColliderSystem
 
     private readonly record struct Contact(Collider First, Collider Second, bool IsTrigger)
     {
-        public static Contact Between(Collider a, Collider b) => a.Id < b.Id ? new(a, b, a.IsTrigger || b.IsTrigger) : Between(b, a);
+        public static Contact Between(Collider a, Collider b) =>
+            a.Id < b.Id ? new(a, b, a.IsTrigger || b.IsTrigger) : Between(b, a);
     }
 }

@@ -42,7 +42,8 @@ public class BehaviourTreeTests
     {
         using var world = new TestWorld();
         List<int> frames = [];
-        new BehaviourTree(new ServiceNode(0.5f, () => frames.Add(Clock.FrameCount), Action("wait", ActionResult.Blocked))).Start();
+        new BehaviourTree(new ServiceNode(0.5f, () => frames.Add(Clock.FrameCount),
+            Action("wait", ActionResult.Blocked))).Start();
         world.StepSeconds(1.2f);
 
         Assert.Equal([0, 30, 60], frames);

@@ -7,8 +7,10 @@ public class CameraRigTests
     {
         using var world = new TestWorld();
         var real = world.Spawn("components: [CameraBrain]").GetComponent<Camera>()!;
-        var left = world.Spawn("{ position: [-5, 0], components: [VirtualCamera: { fieldOfView: 20 }] }").GetComponent<VirtualCamera>()!;
-        var right = world.Spawn("{ position: [5, 0], components: [VirtualCamera: { priority: 11 }] }").GetComponent<VirtualCamera>()!;
+        var left = world.Spawn("{ position: [-5, 0], components: [VirtualCamera: { fieldOfView: 20 }] }")
+            .GetComponent<VirtualCamera>()!;
+        var right = world.Spawn("{ position: [5, 0], components: [VirtualCamera: { priority: 11 }] }")
+            .GetComponent<VirtualCamera>()!;
 
         Assert.Equal((5, 40), Shot());
         right.Priority = left.Priority;

@@ -6,7 +6,8 @@ public class ColliderTests
     public void An_object_moved_through_a_trigger_enters_stays_and_exits_on_both_sides()
     {
         using var world = new TestWorld();
-        var zone = Watch(world, "{ name: Zone, components: [ColliderBox: { size: [2, 2, 2], isTrigger: true, isStatic: true }] }");
+        var zone = Watch(world,
+            "{ name: Zone, components: [ColliderBox: { size: [2, 2, 2], isTrigger: true, isStatic: true }] }");
         var walker = Watch(world, "{ name: Walker, position: [-3, 0], components: [ColliderBox] }");
         world.Spawn("{ name: Scenery, components: [ColliderBox: { isStatic: true }] }");
         world.Spawn("{ name: Flat, components: [ColliderRect] }");

@@ -13,7 +13,8 @@ public sealed class ActorTests : IDisposable
     private SkeletonPlayer Npc => world.Find<SkeletonPlayer>("res_spine");
     private Vector3 View => world.Find<Transform>("Camera").Position;
 
-    private string ShownMarker => world.Find<Transform>("Markers").Children.ToArray().Single(marker => marker.SceneObject.ActiveSelf).Name;
+    private string ShownMarker =>
+        world.Find<Transform>("Markers").Children.ToArray().Single(marker => marker.SceneObject.ActiveSelf).Name;
 
     public void Dispose() => world.Dispose();
 
@@ -22,7 +23,8 @@ public sealed class ActorTests : IDisposable
     [InlineData(60, 0, "run_n", 0.6f, 1.2f, 0, 1)]
     [InlineData(-180, -240, "run_n", 1, -1.2f, -1.6f, -1)]
     [InlineData(0, 40, "walk_n", 0.8f, 0, 0.8f, 1)]
-    public void A_drag_sets_the_gait_and_the_speed(float dragX, float dragY, string gait, float pace, float x, float z, float facing)
+    public void A_drag_sets_the_gait_and_the_speed(float dragX, float dragY, string gait, float pace, float x, float z,
+        float facing)
     {
         var figure = world.Find<SkeletonPlayer>("Figure");
         world.Step();
@@ -37,7 +39,22 @@ public sealed class ActorTests : IDisposable
 
         world.Pointer.Up();
         world.Step();
-        Assert.Equal(("idle_n", facing, false), (figure.AnimationName, Player.LocalScale.X, Joystick.Background.SceneObject.ActiveSelf));
+        Assert.Equal(("idle_n", facing, false),
+            (figure.AnimationName, Player.LocalScale.X, Joystick.Background.SceneObject.ActiveSelf));
+    }
+
+    [Fact]
+    public void A_press_that_does_not_move_leaves_the_stick_at_rest_wherever_the_camera_is()
+    {
+        world.Find<Transform>("Default").Position = new Vector3(13.37f, 4.2f, -10);
+        world.Step();
+        foreach (var spot in new Vector2[] { new(333, 217), new(901, 555), new(77, 31) })
+        {
+            world.Pointer.Down(spot);
+            world.Step();
+            Assert.Equal(0, Joystick.Delta.Length());
+            world.Pointer.Up();
+        }
     }
 
     [Fact]
@@ -48,7 +65,8 @@ public sealed class ActorTests : IDisposable
         Assert.Equal(Vector3.Zero, Player.Position);
 
         world.Pointer.Touch(new Touch(0, EmptySpot, TouchPhase.Began), new Touch(1, new(700, 200), TouchPhase.Began));
-        world.Pointer.Touch(new Touch(0, EmptySpot - new Vector2(50, 0), TouchPhase.Moved), new Touch(1, new(900, 200), TouchPhase.Moved));
+        world.Pointer.Touch(new Touch(0, EmptySpot - new Vector2(50, 0), TouchPhase.Moved),
+            new Touch(1, new(900, 200), TouchPhase.Moved));
         Assert.Equal(-0.5, Joystick.Delta.X, 0.01);
 
         Joystick.Enabled = false;
@@ -127,7 +145,8 @@ public sealed class ActorTests : IDisposable
     public void Flat_contacts_become_events_by_kind_and_phase()
     {
         List<string> calls = [];
-        var events = world.Spawn("{ position: [0, 50], components: [ColliderRect, Collider2DEvent] }").GetComponent<Collider2DEvent>()!;
+        var events = world.Spawn("{ position: [0, 50], components: [ColliderRect, Collider2DEvent] }")
+            .GetComponent<Collider2DEvent>()!;
         foreach (var kind in Enum.GetValues<ColliderEventType>())
         {
             foreach (var phase in Enum.GetValues<ColliderStateType>())
@@ -142,7 +161,8 @@ public sealed class ActorTests : IDisposable
 
         foreach (var (name, isTrigger) in new[] { ("Wall", false), ("Gate", true) })
         {
-            var other = world.Spawn($"{{ name: {name}, position: [0, 50], components: [ColliderRect: {{ isTrigger: {isTrigger} }}] }}");
+            var other = world.Spawn(
+                $"{{ name: {name}, position: [0, 50], components: [ColliderRect: {{ isTrigger: {isTrigger} }}] }}");
             world.Step(3);
             other.SetActive(false);
             world.Step(3);

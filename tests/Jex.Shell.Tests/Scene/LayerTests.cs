@@ -5,7 +5,8 @@ public sealed class LayerTests : IDisposable
     private readonly TestWorld world = new();
     private readonly Transform camera;
 
-    public LayerTests() => camera = world.Spawn("{ position: [2, 0], components: [Camera: { isMain: true }, TransformPostionInfo] }").Transform;
+    public LayerTests() =>
+        camera = world.Spawn("{ position: [2, 0], components: [Camera: { isMain: true }, TransformPostionInfo] }").Transform;
 
     public void Dispose() => world.Dispose();
 
@@ -28,7 +29,8 @@ public sealed class LayerTests : IDisposable
     [Fact]
     public void A_smoothed_layer_covers_only_a_part_of_a_jump_and_can_be_reset()
     {
-        var scroller = world.Spawn("{ position: [1, 0], components: [LayerScroller: { speed: [1, 1], mode: 1 }] }").GetComponent<LayerScroller>()!;
+        var scroller = world.Spawn("{ position: [1, 0], components: [LayerScroller: { speed: [1, 1], mode: 1 }] }")
+            .GetComponent<LayerScroller>()!;
         scroller.Init(camera);
         world.Step();
         Assert.InRange(scroller.Transform.Position.X, 1.01f, 1.1f);

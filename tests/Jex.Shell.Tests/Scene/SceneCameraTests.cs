@@ -8,7 +8,8 @@ public sealed class SceneCameraTests : IDisposable
     private readonly TestWorld world = new();
     private readonly Camera real;
 
-    public SceneCameraTests() => real = world.Spawn("components: [Camera: { orthographic: false }, CameraBrain]").GetComponent<Camera>()!;
+    public SceneCameraTests() =>
+        real = world.Spawn("components: [Camera: { orthographic: false }, CameraBrain]").GetComponent<Camera>()!;
 
     public void Dispose() => world.Dispose();
 
@@ -26,7 +27,8 @@ public sealed class SceneCameraTests : IDisposable
             """);
         world.Step();
 
-        Assert.True(Vector3.Distance(new Vector3(x, y, z), real.Transform.Position) < 0.001f, $"It is at {real.Transform.Position}.");
+        Assert.True(Vector3.Distance(new Vector3(x, y, z), real.Transform.Position) < 0.001f,
+            $"It is at {real.Transform.Position}.");
     }
 
     [Fact]
@@ -73,7 +75,8 @@ public sealed class SceneCameraTests : IDisposable
               - position: [1, 2]
                 components:
                   - Camera: { fieldOfView: 33 }
-                  - ConfinedBrainCamera: { targetCamera: ../Shown, top: ../Top, bottom: ../Bottom, left: ../Left, right: ../Right }
+                  - ConfinedBrainCamera:
+                      { targetCamera: ../Shown, top: ../Top, bottom: ../Bottom, left: ../Left, right: ../Right }
             """);
         world.Step();
 
@@ -120,7 +123,8 @@ public sealed class SceneCameraTests : IDisposable
         var second = world.Spawn("components: [VirtualCamera: { priority: 1 }, CameraNoise]").GetComponent<VirtualCamera>()!;
         var director = new SceneObject("Director").AddComponent<TimelineDirector>();
         director.Bindings["7"] = real.SceneObject;
-        var made = (CinemachineShockControlBehavior)new CinemachineShockClip { BrainPropertyId = 7 }.CreatePlayable(director, director.SceneObject);
+        var clip = new CinemachineShockClip { BrainPropertyId = 7 };
+        var made = (CinemachineShockControlBehavior)clip.CreatePlayable(director, director.SceneObject);
         var shock = new OpenShock { Brain = made.Brain };
 
         world.Step();
@@ -137,7 +141,8 @@ public sealed class SceneCameraTests : IDisposable
 
     private DragPanner SpawnPanner(string component, float areaWidth)
     {
-        world.Spawn("{ components: [UiCanvas, GraphicRaycaster], rect: stretch, children: [{ name: Button, components: [Image] }] }");
+        world.Spawn(
+            "{ components: [UiCanvas, GraphicRaycaster], rect: stretch, children: [{ name: Button, components: [Image] }] }");
         var root = world.Spawn($$"""
             children:
               - { name: Area, components: [ColliderRect: { size: [{{areaWidth}}, 10] }] }

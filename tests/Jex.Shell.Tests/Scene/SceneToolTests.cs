@@ -17,7 +17,9 @@ public class SceneToolTests
               - NPCGameObject: { treeDatas: [{ type: Story, eventID: e1, prefixID: [e0] }] }
               - ConditionObject:
                   coditionType: Or
-                  conditions: [!DefaultCondition { condition: night }, !StarvaleCondition { facilityID: 4, conditionOperator: Greater }]
+                  conditions:
+                    - !DefaultCondition { condition: night }
+                    - !StarvaleCondition { facilityID: 4, conditionOperator: Greater }
             children: [{ name: Gate, components: [PathPoint: { delay: 2 }] }]
             """);
 
@@ -191,7 +193,8 @@ public class SceneToolTests
         using var world = new TestWorld();
         world.Folder.Write("Rise.clip", "curves: [{ property: localScale, keys: [[0, 0], [1, 1]] }]");
         world.Folder.Write("Line.timeline", "tracks: []");
-        world.Folder.Write("Slot.prefab", "{ rect: { position: [-1, 7] }, components: [StateAnimator], children: [components: [Label]] }");
+        world.Folder.Write("Slot.prefab",
+            "{ rect: { position: [-1, 7] }, components: [StateAnimator], children: [components: [Label]] }");
         var line = world.Spawn("""
             rect: center
             components:

@@ -13,8 +13,10 @@ public static class DollMotions
     private const int KeysPerCycle = 16;
 
     // A planted foot keeps its place at 1.92 and 3.2 units a second, the player's fastest walk and run.
-    private static readonly Gait Walk = new(Period: 0.48f, Stance: 0.5f, Stride: 76, Lift: 13, Crouch: 5, Bounce: 4, Lean: 3, Swing: 26);
-    private static readonly Gait Run = new(Period: 0.5f, Stance: 0.32f, Stride: 84, Lift: 36, Crouch: 6, Bounce: -6, Lean: 13, Swing: 52);
+    private static readonly Gait Walk =
+        new(Period: 0.48f, Stance: 0.5f, Stride: 76, Lift: 13, Crouch: 5, Bounce: 4, Lean: 3, Swing: 26);
+    private static readonly Gait Run =
+        new(Period: 0.5f, Stance: 0.32f, Stride: 84, Lift: 36, Crouch: 6, Bounce: -6, Lean: 13, Swing: 52);
 
     public static string Bones => $$"""
         bones:
@@ -34,13 +36,16 @@ public static class DollMotions
     public static string Animations(bool withLantern)
     {
         // The lantern is held out in front, and hangs straight down from the hand.
-        var hold = withLantern ? "farArm: {rotate: [[0, 28]]}, farElbow: {rotate: [[0, 48]]}, lantern: {rotate: [[0, -76]]}, " : "";
+        const string Holding = "farArm: {rotate: [[0, 28]]}, farElbow: {rotate: [[0, 48]]}, lantern: {rotate: [[0, -76]]}, ";
+        var hold = withLantern ? Holding : "";
         const string Blink = "head: {show: [[0, open], [2.5, blink], [2.62, open]]}";
-        const string Breath = "chest: {move: [[0, 0, 0], [1.6, 0, -3], [3.2, 0, 0]]}, locks: {rotate: [[0, -2], [1.6, 2], [3.2, -2]]}";
+        const string Breath =
+            "chest: {move: [[0, 0, 0], [1.6, 0, -3], [3.2, 0, 0]]}, locks: {rotate: [[0, -2], [1.6, 2], [3.2, -2]]}";
         return $$"""
             animations:
               idle_n:
-                bones: { {{hold}}{{Breath}}, head: {rotate: [[0, 1], [1.6, -1.5], [3.2, 1]]}, nearArm: {rotate: [[0, -6], [1.6, -2], [3.2, -6]]} }
+                bones: { {{hold}}{{Breath}}, head: {rotate: [[0, 1], [1.6, -1.5], [3.2, 1]]},
+                  nearArm: {rotate: [[0, -6], [1.6, -2], [3.2, -6]]} }
                 slots: { {{Blink}} }
               walk_n:
             {{Cycle(Walk, withLantern)}}
@@ -53,7 +58,8 @@ public static class DollMotions
                   farElbow: {rotate: [[0, 50], [0.4, 86], [0.8, 54], [1.2, 80], [1.6, 50]]}
                   nearArm: {rotate: [[0, -12], [0.8, -5], [1.6, -12]]}
                 slots:
-                  head: {show: [[0, speak], [0.14, open], [0.26, speak], [0.44, open], [0.56, speak], [0.7, open], [1.2, blink], [1.3, open]]}
+                  head: {show: [[0, speak], [0.14, open], [0.26, speak], [0.44, open], [0.56, speak],
+                    [0.7, open], [1.2, blink], [1.3, open]]}
               sit:
                 bones: { {{Breath}}, hip: {move: [[0, -14, -22]]}, hem: {rotate: [[0, 24]]}, nearArm: {rotate: [[0, 16]]},
                   nearElbow: {rotate: [[0, 44]]}, nearLeg: {rotate: [[0, 80]]}, farLeg: {rotate: [[0, 80]]},
@@ -110,7 +116,8 @@ public static class DollMotions
         }
         if (withLantern)
             bones.Add(Turn("lantern", t => -78 - gait.Lean + 12 * Wave(t - 0.3f)));
-        return $"    ease: Linear\n    events: [[0, step], [{gait.Period / 2}, step]]\n    bones:\n      " + string.Join("\n      ", bones);
+        return $"    ease: Linear\n    events: [[0, step], [{gait.Period / 2}, step]]\n    bones:\n      "
+            + string.Join("\n      ", bones);
 
         string Turn(string bone, Func<float, float> degrees) => $"{bone}: {{rotate: {Keys(t => $"{degrees(t):0.#}")}}}";
 
@@ -123,7 +130,8 @@ public static class DollMotions
     /// <param name="Stance">The share of the cycle that a foot spends on the ground.</param>
     /// <param name="Stride">How far a foot moves back while it is on the ground.</param>
     /// <param name="Bounce">How far the hip rises over the planted foot; a runner sinks there instead.</param>
-    private sealed record Gait(float Period, float Stance, float Stride, float Lift, float Crouch, float Bounce, float Lean, float Swing)
+    private sealed record Gait(
+        float Period, float Stance, float Stride, float Lift, float Crouch, float Bounce, float Lean, float Swing)
     {
         public float HipDrop(float t) => -Crouch + Bounce * Wave(2 * t - Stance);
 
@@ -142,7 +150,7 @@ public static class DollMotions
             return (thigh, knee, -thigh - knee - toeDown);
         }
 
-        private static float Corner(float side, float otherSide, float opposite) =>
-            float.RadiansToDegrees(MathF.Acos((side * side + otherSide * otherSide - opposite * opposite) / (2 * side * otherSide)));
+        private static float Corner(float side, float otherSide, float opposite) => float.RadiansToDegrees(
+            MathF.Acos((side * side + otherSide * otherSide - opposite * opposite) / (2 * side * otherSide)));
     }
 }

@@ -37,7 +37,8 @@ public static class Houses
         {
             for (var x = -156; x < 40; x += 43)
             {
-                easel.Inked(Oval(x, shelf - 11, 18, 11), Brush.Vertical(shelf - 22, shelf, "#d88a3c", "#9a5428"), "#6a3420", 1.5f);
+                easel.Inked(Oval(x, shelf - 11, 18, 11), Brush.Vertical(shelf - 22, shelf, "#d88a3c", "#9a5428"), "#6a3420",
+                    1.5f);
                 easel.Stroke($"M{x - 8} {shelf - 12} l4 -6 m3 6 l4 -6 m3 6 l4 -6", "#ffe2a0", 1.6f);
             }
             easel.Stroke($"M-183 {shelf + 2} H43", "#5a3428", 5);
@@ -45,7 +46,9 @@ public static class Houses
         for (var stripe = 0; stripe < 8; stripe++)
         {
             var (top, hem) = (-190 + stripe * 30, -206 + stripe * 34);
-            var cloth = stripe % 2 == 0 ? Brush.Vertical(-208, -150, "#6e3050", "#d8708a") : Brush.Vertical(-208, -150, "#8c7890", "#ffe8d0");
+            var cloth = stripe % 2 == 0
+                ? Brush.Vertical(-208, -150, "#6e3050", "#d8708a")
+                : Brush.Vertical(-208, -150, "#8c7890", "#ffe8d0");
             easel.Fill($"M{top} -208 h30 L{hem + 34} -162 a17 13 0 0 1 -34 0 Z", cloth);
         }
     }
@@ -76,7 +79,8 @@ public static class Houses
         Sky.BrightStar(easel, 0, -600, 15, 1, Palette.Gold);
         easel.Glow(0, -385, 140, Palette.Lamplight, 0.6f);
         easel.Inked(Arch(0, -335, 84, 102), Brush.Vertical(-437, -335, "#ffe9ae", "#f5a04c"), Timber, 7);
-        easel.Inked("M0 -420 V-408 C20 -408 16 -376 28 -364 H-28 C-16 -376 -20 -408 0 -408 Z" + Circle(0, -358, 5), "#8a5a2c", "#4a2c1c");
+        easel.Inked("M0 -420 V-408 C20 -408 16 -376 28 -364 H-28 C-16 -376 -20 -408 0 -408 Z" + Circle(0, -358, 5), "#8a5a2c",
+            "#4a2c1c");
         Window(easel, 0, -230, 34);
         Door(easel, 0);
     }
@@ -123,7 +127,8 @@ public static class Houses
     }
 
     private static void Chimney(Easel easel, float x, float top) =>
-        easel.Inked(Box(x - 20, top + 12, 40, 100) + Box(x - 26, top, 52, 12, 2), Brush.Linear(x - 20, 0, x + 20, 0, "#4a4674", "#26244a"), Timber);
+        easel.Inked(Box(x - 20, top + 12, 40, 100) + Box(x - 26, top, 52, 12, 2),
+            Brush.Linear(x - 20, 0, x + 20, 0, "#4a4674", "#26244a"), Timber);
 
     private static void Door(Easel easel, float x)
     {

@@ -26,7 +26,8 @@ public static class Outskirts
         {
             var length = random.Between(50, 130);
             var x = random.Between(length + 20, easel.Width - length - 20);
-            easel.Fill(Oval(x, random.Between(30, 98), length, random.Between(3, 8)), Brush.Soft("#c4b8ec48", random.Between(3, 6)));
+            easel.Fill(Oval(x, random.Between(30, 98), length, random.Between(3, 8)),
+                Brush.Soft("#c4b8ec48", random.Between(3, 6)));
         }
     }
 
@@ -62,7 +63,8 @@ public static class Outskirts
         const int Bottom = 440;
         easel.Wash(Brush.Vertical(Bottom, easel.Height, "#14243c", Meadow, "#070d1e"));
         easel.Fill(Box(0, 0, easel.Width, Top), Brush.Vertical(0, Top, "#141a40", "#1c2a48"));
-        easel.Fill(Box(-20, Top, easel.Width + 40, Bottom - Top), Brush.Vertical(Top, Bottom, "#2c2a55", "#26244a") with { Blur = 4 });
+        easel.Fill(Box(-20, Top, easel.Width + 40, Bottom - Top),
+            Brush.Vertical(Top, Bottom, "#2c2a55", "#26244a") with { Blur = 4 });
 
         var random = new Random(1);
         var pitch = easel.Width / (float)Columns;
@@ -70,7 +72,8 @@ public static class Outskirts
         {
             for (var column = 0; column < Columns; column++)
             {
-                var (x, y) = ((column + row % 2 * 0.5f) * pitch + random.Between(-3, 3), Top + 4 + row * 27 + random.Between(-2, 2));
+                var (x, y) =
+                    ((column + row % 2 * 0.5f) * pitch + random.Between(-3, 3), Top + 4 + row * 27 + random.Between(-2, 2));
                 var (width, tone) = (pitch - random.Between(5, 11), random.Between(0.16f, 0.4f));
                 var stone = Brush.Vertical(y, y + 22, Brush.Faded("#a79cd0", tone), Brush.Faded("#6f66a0", tone * 0.7f));
                 easel.Fill(Box(x, y, width, 22, 10) + Box(x - easel.Width, y, width, 22, 10), stone with { Blur = 0.8f });
@@ -78,7 +81,8 @@ public static class Outskirts
         }
         for (var i = 0; i < 420; i++)
         {
-            var spot = Oval(random.Between(14, easel.Width - 14), random.Between(Bottom + 12, easel.Height - 20), random.Between(3, 11), 5);
+            var spot = Oval(random.Between(14, easel.Width - 14), random.Between(Bottom + 12, easel.Height - 20),
+                random.Between(3, 11), 5);
             easel.Fill(spot, Brush.Soft(i % 2 == 0 ? "#2a4a5c30" : "#03071450", 2));
         }
     }
@@ -98,11 +102,13 @@ public static class Outskirts
         var random = new Random(2);
         for (var i = 0; i < 16; i++)
         {
-            var (x, y, tint) = (random.Between(30, easel.Width - 30), random.Between(50, 110), i % 3 == 0 ? Palette.Rose : Palette.Teal);
+            var (x, y, tint) =
+                (random.Between(30, easel.Width - 30), random.Between(50, 110), i % 3 == 0 ? Palette.Rose : Palette.Teal);
             easel.Stroke($"M{x} {y} q-6 20 -2 {146 - y}", "#16304a", 2);
             easel.Glow(x, y, 20, tint, 0.45f);
             easel.Fill(Sparkle(x, y, 7, 0.3f), tint);
         }
-        easel.Fill(Box(0, 132, easel.Width, 28), Brush.Vertical(132, 156, "#ffffff00", Palette.White) with { Blend = SKBlendMode.DstOut });
+        easel.Fill(Box(0, 132, easel.Width, 28),
+            Brush.Vertical(132, 156, "#ffffff00", Palette.White) with { Blend = SKBlendMode.DstOut });
     }
 }

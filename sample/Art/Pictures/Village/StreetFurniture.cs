@@ -26,7 +26,8 @@ public static class StreetFurniture
         easel.Inked(Box(-64, -190, 11, 120) + Box(53, -190, 11, 120) + Box(-70, -160, 140, 9, 4), Wood, Iron, 2);
         easel.Stroke("M0 -152 V-128", "#d8c090", 2.5f);
         easel.Inked("M-15 -128 H15 L11 -102 H-11 Z", Wood, Iron, 2);
-        easel.Inked("M0 -244 Q40 -204 98 -180 L90 -168 H-90 L-98 -180 Q-40 -204 0 -244 Z", Brush.Vertical(-244, -168, "#7a4064", "#40244a"), Iron);
+        easel.Inked("M0 -244 Q40 -204 98 -180 L90 -168 H-90 L-98 -180 Q-40 -204 0 -244 Z",
+            Brush.Vertical(-244, -168, "#7a4064", "#40244a"), Iron);
         easel.Inked(drum, Brush.Vertical(-76, 0, "#64649a", "#36345e"), Iron);
         easel.Within(drum, () => Houses.Courses(easel, -72, -76, 144, 76, Iron + "90"));
         easel.Inked(Box(-80, -86, 160, 15, 6), "#7c8ab4", Iron, 2);
@@ -85,5 +86,6 @@ public static class StreetFurniture
 
     /// <summary>The speech bubble that an NPC's marker is drawn in; laid out from the top left.</summary>
     public static void Bubble(Easel easel) => easel.Inked(
-        "M48 6 A40 38 0 0 1 59 80 L48 98 L37 80 A40 38 0 0 1 48 6 Z", Brush.Vertical(6, 98, "#2c3874", Palette.Panel), Palette.Gold, 4);
+        "M48 6 A40 38 0 0 1 59 80 L48 98 L37 80 A40 38 0 0 1 48 6 Z", Brush.Vertical(6, 98, "#2c3874", Palette.Panel),
+            Palette.Gold, 4);
 }

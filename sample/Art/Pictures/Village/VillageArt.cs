@@ -27,7 +27,8 @@ public sealed class VillageArt : IArtwork
         Standing("tree", 420, 470, StreetFurniture.Tree);
         Standing("fence", 420, 130, StreetFurniture.Fence);
         Standing("telescope", 200, 220, StreetFurniture.Telescope);
-        Backdrop("lanterns.png", 800, 190, easel => Land.Lanterns(easel, new(4, 36), new(796, 36), 62, 9, 14), "pivot: [0.5, 0.81]");
+        Backdrop("lanterns.png", 800, 190, easel => Land.Lanterns(easel, new(4, 36), new(796, 36), 62, 9, 14),
+            "pivot: [0.5, 0.81]");
         Backdrop("bubble.png", 96, 104, StreetFurniture.Bubble, "pixelsPerUnit: 150");
 
         foreach (var doll in Doll.All)

@@ -1,4 +1,6 @@
-/// <summary>Makes an NPC notice whatever walks up to it: its marker changes, and one with something to say takes the view.</summary>
+/// <summary>
+/// Makes an NPC notice whatever walks up to it: its marker changes, and one with something to say takes the view.
+/// </summary>
 public class NpcInteractive : Component, ITriggerReceiver
 {
     private const int FocusedPriority = 11;
@@ -81,8 +83,8 @@ public class NpcInteractive : Component, ITriggerReceiver
 
     private static VirtualCamera CameraOn(SceneObject holder) => holder.GetComponent<VirtualCamera>()!;
 
-    private static SceneObject Child(SceneObject parent, string path) =>
-        parent.Transform.Find(path)?.SceneObject ?? throw new InvalidOperationException($"'{parent.Name}' has no child '{path}'.");
+    private static SceneObject Child(SceneObject parent, string path) => parent.Transform.Find(path)?.SceneObject
+        ?? throw new InvalidOperationException($"'{parent.Name}' has no child '{path}'.");
 
     private void ShowMarker(bool focused)
     {

@@ -42,6 +42,9 @@ public class VirtualJoystick : Component
     public void OnDrag(PointerEvent eventData)
     {
         CanvasSpace.ScreenToLocal(Background, eventData.Position, eventCamera, out var local);
+
+        // The conversion's rounding noise would otherwise count as a deflection, and turn a player who was only tapped.
+        local = Vector2.Round(local * 8) / 8;
         Stick.AnchoredPosition = local.Length() > Radius ? Vector2.Normalize(local) * Radius : local;
     }
 

@@ -38,7 +38,9 @@ public class ConfineBox3D : CameraExtension
         }
     }
 
-    /// <summary>Hands a tool the outlines of the view, the collider and the room left to the camera, in the collider's space.</summary>
+    /// <summary>
+    /// Hands a tool the outlines of the view, the collider and the room left to the camera, in the collider's space.
+    /// </summary>
     public void DrawGuides(Action<Matrix4x4, Bounds, Color> drawWireBox)
     {
         if (!BoxCollider.Exists())

@@ -1,4 +1,6 @@
-/// <summary>Passes its camera's lens and rotation on to another, and its position along the axis that shows no edge of the scene.</summary>
+/// <summary>
+/// Passes its camera's lens and rotation on to another, and its position along the axis that shows no edge of the scene.
+/// </summary>
 public class ConfinedBrainCamera : Component
 {
     public Camera? TargetCamera;

@@ -14,9 +14,10 @@ public class NPBehaveExampleEnemyAI : Component
 
     /// <summary>Makes the chase tree, whose blackboard the actor uses from now on.</summary>
     public BehaviourTree CreateBehaviourTree() => Adopt(new ServiceNode(1, UpdatePlayerDistance, new SelectorNode(
-        new BlackboardConditionNode(PlayerDistance, EntryTest.IsSmaller, SightDistance, StopRule.ImmediateRestart, new SequenceNode(
-            new ActionNode(() => SetColor(Color.Red)) { Label = "Change to Red" },
-            new ActionNode(Follow) { Label = "Follow" })),
+        new BlackboardConditionNode(PlayerDistance, EntryTest.IsSmaller, SightDistance, StopRule.ImmediateRestart,
+            new SequenceNode(
+                new ActionNode(() => SetColor(Color.Red)) { Label = "Change to Red" },
+                new ActionNode(Follow) { Label = "Follow" })),
         new SequenceNode(
             new ActionNode(() => SetColor(Color.Gray)) { Label = "Change to Gray" },
             new WaitUntilStoppedNode()))));
