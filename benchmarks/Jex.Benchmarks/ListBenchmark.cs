@@ -40,7 +40,8 @@ public sealed class ListBenchmark : IBenchmark
 
         var holders = 0;
         var texts = Enumerable.Range(0, 100)
-            .Select(i => new ComponentRefInjectInfo[] { new() { Key = "text", PrimitiveValue = new PrimitiveValue<string>($"Row {i}") } })
+            .Select(i => new PrimitiveValue<string>($"Row {i}"))
+            .Select(text => new ComponentRefInjectInfo[] { new() { Key = "text", PrimitiveValue = text } })
             .ToArray();
         list.CreateCellAction = _ => holders++;
         list.Data = [.. Enumerable.Range(0, count).Select(i => new OSACellData { Id = i, InjectInfos = texts[i % 100] })];

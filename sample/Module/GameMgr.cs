@@ -8,6 +8,7 @@ public static class GameMgr
     [
         new("Story", () => new StoryScreen()),
         new("Village", () => new VillageScreen()),
+        new("Collection", () => new CollectionScreen()),
         new("Effects", () => new EffectsScreen()),
     ];
 

@@ -41,7 +41,8 @@ public sealed class DraggingTests : UiScene
         var rotate = Show("""
             name: Dial
             rect: center
-            children: [{ name: Handle, rect: { position: [0, -100] }, components: [EmptyGraphic, UIDragRotate: { targets: [..] }] }]
+            children:
+              - { name: Handle, rect: { position: [0, -100] }, components: [EmptyGraphic, UIDragRotate: { targets: [..] }] }
             """).GetComponentInChildren<UIDragRotate>()!;
         rotate.RecalculateOffset();
 

@@ -9,7 +9,8 @@ public sealed class ScrollBannerTests : ListScene
         banner = Show("""
             rect: { size: [400, 100] }
             components:
-              - ScrollBanner: { content: Strip, itemPrefab: ./Row.prefab, pointPool: Pool, pointPrefab: Pool/Point, pointContent: Points }
+              - ScrollBanner:
+                  { content: Strip, itemPrefab: ./Row.prefab, pointPool: Pool, pointPrefab: Pool/Point, pointContent: Points }
             children:
               - { name: Strip, rect: top-left, components: [RowLayout: { spacing: 10, padding: { left: 5, right: 7 } }] }
               - name: Points
@@ -25,7 +26,7 @@ public sealed class ScrollBannerTests : ListScene
         get
         {
             Assert.Equal(World.CentreOf(banner), World.CentreOf(banner.Content!.GetChild(1)));
-            return string.Concat(banner.Content.GetComponentsInChildren<Label>().Select(label => label.Text));
+            return string.Concat(TextsBelow(banner.Content));
         }
     }
 

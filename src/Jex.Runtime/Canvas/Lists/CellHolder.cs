@@ -1,6 +1,6 @@
 namespace Jex.Runtime.Canvas;
 
-/// <summary>One cell of a grid. Its root only keeps its place in the group; all that shows is below <see cref="Views"/>.</summary>
+/// <summary>One cell of a grid. Its root only keeps its place; all that shows is below <see cref="Views"/>.</summary>
 public class CellHolder : ItemHolder
 {
     /// <summary>The root's child "Views", or else its first child. It is inactive while the cell has no item.</summary>

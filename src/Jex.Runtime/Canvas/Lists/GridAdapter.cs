@@ -16,7 +16,8 @@ public abstract class GridAdapter<TSettings, TCell> : ListAdapter<TSettings, Cel
 
     private protected sealed override int CallersCount => CellCount;
 
-    public TCell? CellOf(int cellIndex) => ItemOf(cellIndex) is { } group ? HolderOf(group)?.Cells[cellIndex % CellsPerGroup] : null;
+    public TCell? CellOf(int cellIndex) =>
+        ItemOf(cellIndex) is { } group ? HolderOf(group)?.Cells[cellIndex % CellsPerGroup] : null;
 
     /// <summary>Every change is a reset, since all the cells behind it move to other places.</summary>
     public override void ChangeItemsCount(
@@ -55,7 +56,8 @@ public abstract class GridAdapter<TSettings, TCell> : ListAdapter<TSettings, Cel
         group.Root = new SceneObject("Group", Content, rect: true) { Layer = SceneObject.Layer }.RectTransform;
         group.Root.Pivot = Vector2.UnitY;
         group.ItemIndex = itemIndex;
-        var line = (LineLayout)group.Root.SceneObject.AddComponent(Settings.IsHorizontal ? typeof(ColumnLayout) : typeof(RowLayout));
+        var root = group.Root.SceneObject;
+        LineLayout line = Settings.IsHorizontal ? root.AddComponent<ColumnLayout>() : root.AddComponent<RowLayout>();
         (line.Spacing, line.ChildAlignment) = (Settings.CellSpacing, Settings.CellAlignment);
         line.ControlWidth = line.ControlHeight = true;
         group.CollectViews();

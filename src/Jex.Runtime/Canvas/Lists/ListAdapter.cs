@@ -94,7 +94,7 @@ public abstract partial class ListAdapter<TSettings, THolder> : ItemScroller
         OnItemsRefreshed(previousCount, ItemCount);
     }
 
-    /// <summary>Gives an item another length. It grows at its end, and what is in view is not moved by an item before it.</summary>
+    /// <summary>Gives an item another length. It grows at its end; one before the view moves nothing in view.</summary>
     /// <param name="arrangeNow">False leaves the holders as they are until the end of the frame's updates.</param>
     public void ResizeItem(int itemIndex, float size, bool arrangeNow = true)
     {

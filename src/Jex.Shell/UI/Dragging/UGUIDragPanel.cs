@@ -1,7 +1,8 @@
 namespace Jex;
 
 /// <summary>Moves its target by the screen pixels that it is dragged, without limits.</summary>
-public class UGUIDragPanel : Selectable, IPotentialDragReceiver, IBeginDragReceiver, IDragReceiver, IEndDragReceiver, IDropReceiver
+public class UGUIDragPanel : Selectable,
+    IPotentialDragReceiver, IBeginDragReceiver, IDragReceiver, IEndDragReceiver, IDropReceiver
 {
     public RectTransform? Target;
     public Action<PointerEvent>? BeginDragAction;

@@ -74,7 +74,8 @@ public class ExpandSelectionScrollView : OSAScrollView
     protected override float MeasureItem(ScrollCellHolder holder) =>
         ModuleOf(holder).ExpandedAmount > 0 ? UpdateAndGetModelCurrentSize(Data[holder.ItemIndex]) : base.MeasureItem(holder);
 
-    protected override void OnItemHeightChangedPreTwinPass(ScrollCellHolder holder) => ModuleOf(holder).HasPendingSizeChange = false;
+    protected override void OnItemHeightChangedPreTwinPass(ScrollCellHolder holder) =>
+        ModuleOf(holder).HasPendingSizeChange = false;
 
     protected override void OnItemIndexChangedDueInsertOrRemove(ScrollCellHolder holder, int oldIndex) => ScheduleTwinPass();
 

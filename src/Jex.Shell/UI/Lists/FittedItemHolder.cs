@@ -1,6 +1,6 @@
 namespace Jex;
 
-/// <summary>A list holder whose size fitter runs only while the list measures it; at other times the list sets its size.</summary>
+/// <summary>A list holder whose size fitter runs only while the list measures it; otherwise the list sets its size.</summary>
 public abstract class FittedItemHolder : ItemHolder
 {
     public SizeFitter? ContentSizeFitter { get; private set; }

@@ -7,7 +7,8 @@ public sealed class BoundGridTests : ListScene
     {
         var grid = Make<OSAGridView>(
             "selectionMarkModule: ., osaDecorateModule: .",
-            "OSASelectionMarkModule: { markPrefab: ./Mark.prefab, max: 2 }, OSADecorateModule: { markPrefab: ./Mark.prefab, max: 9 }",
+            "OSASelectionMarkModule: { markPrefab: ./Mark.prefab, max: 2 }, " +
+            "OSADecorateModule: { markPrefab: ./Mark.prefab, max: 9 }",
             "Cell");
         var refusals = 0;
         grid.SelectionMarkModule!.ReachMaxWarning = () => refusals++;
@@ -21,7 +22,7 @@ public sealed class BoundGridTests : ListScene
 
         grid.ScrollTo(202);
         Assert.Empty(Marked(grid));
-        Assert.Equal(["#200", "#201", "#202"], grid.HolderOf(50)!.Root.GetComponentsInChildren<Label>().Select(label => label.Text));
+        Assert.Equal(["#200", "#201", "#202"], TextsBelow(grid.HolderOf(50)!.Root));
 
         // The holders, and the marks below them, are destroyed.
         grid.RectTransform.SetSizeAlong(0, 650);

@@ -88,7 +88,7 @@ public sealed class CallbackViewTests : ListScene
 
         animator.ForceStopAnimator();
         animator.ForceStopAnimator();
-        Assert.Equal(Enumerable.Range(0, 10).Select(i => $"#{i}"), content.GetComponentsInChildren<Label>().Select(label => label.Text));
+        Assert.Equal(Enumerable.Range(0, 10).Select(i => $"#{i}"), TextsBelow(content));
 
         animator.Show(Records(10));
         World.Step(2, seconds: 5);

@@ -10,11 +10,17 @@ public abstract class ListScene : UiScene
     }
 
     protected static List<OSACellData> Records(int count) =>
-        [.. Enumerable.Range(0, count).Select(i => new OSACellData { Id = i, InjectInfos = [Text($"#{i}")], ExpandModule = new() })];
+        Enumerable.Range(0, count)
+            .Select(i => new OSACellData { Id = i, InjectInfos = [Text($"#{i}")], ExpandModule = new() })
+            .ToList();
 
-    protected static ComponentRefInjectInfo Text(string text) => new() { Key = "text", PrimitiveValue = new PrimitiveValue<string>(text) };
+    protected static ComponentRefInjectInfo Text(string text) =>
+        new() { Key = "text", PrimitiveValue = new PrimitiveValue<string>(text) };
 
     protected static string TextOf(ViewHolder? holder) => holder!.Root.GetComponentInChildren<Label>()!.Text;
+
+    protected static IEnumerable<string> TextsBelow(Transform root) =>
+        root.GetComponentsInChildren<Label>().Select(label => label.Text);
 
     /// <summary>How many marks show in the holder.</summary>
     protected static int MarksOn(ViewHolder? holder) =>
@@ -25,6 +31,7 @@ public abstract class ListScene : UiScene
         where T : Component => World.Spawn($$"""
             name: View
             rect: { size: [400, 400] }
-            components: [EmptyGraphic, {{typeof(T).Name}}: { settings: { itemTemplate: ./{{item}}.prefab }, {{fields}} }, {{beside}}]
+            components:
+              [EmptyGraphic, {{typeof(T).Name}}: { settings: { itemTemplate: ./{{item}}.prefab }, {{fields}} }, {{beside}}]
             """, Canvas).GetComponent<T>()!;
 }
