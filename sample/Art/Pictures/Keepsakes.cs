@@ -62,8 +62,8 @@ public sealed class Keepsakes : IArtwork
 
     private static void Feather(Easel easel) => easel.At(0, 0, degrees: 35, paint: () =>
     {
-        const string Vane = "M0 -88 C30 -56 32 -24 28 -6 L14 2 L26 6 C22 30 10 44 0 52 C-16 40 -28 14 -28 -18 L-14 -12 L-27 -32 " +
-                            "C-24 -54 -12 -74 0 -88 Z";
+        const string Vane = "M0 -88 C30 -56 32 -24 28 -6 L14 2 L26 6 C22 30 10 44 0 52 C-16 40 -28 14 -28 -18 " +
+                            "L-14 -12 L-27 -32 C-24 -54 -12 -74 0 -88 Z";
         easel.Inked(Vane, Brush.Vertical(-88, 52, "#5a72c0", "#cfe0ff", White), Line);
         for (var y = -44; y < 40; y += 16)
             easel.Stroke($"M-16 {y - 12} L0 {y} L17 {y - 12}", "#5a72c070", 1.5f);

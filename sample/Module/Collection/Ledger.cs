@@ -8,8 +8,8 @@ internal static class Ledger
 
     private static readonly string[] Tempers =
     [
-        "Drowsy", "Little", "Patient", "Wandering", "Late", "Humming", "Shy", "Stubborn", "Silver", "Borrowed", "Winter", "Second",
-        "Merry", "Crooked", "Homesick", "Old",
+        "Drowsy", "Little", "Patient", "Wandering", "Late", "Humming", "Shy", "Stubborn", "Silver", "Borrowed", "Winter",
+        "Second", "Merry", "Crooked", "Homesick", "Old",
     ];
 
     private static readonly string[] Names =
