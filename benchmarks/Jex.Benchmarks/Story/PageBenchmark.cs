@@ -24,14 +24,14 @@ public sealed class PageBenchmark : IBenchmark
             path.Replace("AaResources", Stills).Replace(".png", ".webp").Replace("StoryAssets/Texture/BG", "Pictures/Backgrounds")));
         starter.StartEngine("Start");
 
-        // Everything is drawn for real first, which also brings the process to its full size.
-        report.Add("story.typing-with-gl", Measure.Milliseconds(TypingFrame), "ms");
+        // An upper bound: it includes handing the frame to GL, though not waiting for it to be drawn.
+        report.AtMost("story.typing", Measure.Milliseconds(TypingFrame), "ms", 0.5);
         world.StepSeconds(5);
         report.AtMost("story.waiting-allocated", Measure.Bytes(() => world.Step()), "bytes", 0);
         report.AtMost("story.memory", Environment.WorkingSet / 1e6, "MB", 350);
 
         window.Detach();
-        report.AtMost("story.typing", Measure.Milliseconds(TypingFrame, runs: 2000), "ms", 0.5);
+        report.Add("story.typing-undrawn", Measure.Milliseconds(TypingFrame, runs: 2000), "ms");
 
         void TypingFrame()
         {
