@@ -18,7 +18,8 @@ public class StoryTests
         engine.ScenarioPlayer.OnBeginScenario.AddListener(_ =>
         {
             engine.IsAutoBrPage = true;
-            unread.UnionWith(sheets.Split(' ').SelectMany(sheet => engine.DataManager.ScenarioDataTbl[sheet].ScenarioLabels.Values)
+            unread.UnionWith(sheets.Split(' ')
+                .SelectMany(sheet => engine.DataManager.ScenarioDataTbl[sheet].ScenarioLabels.Values)
                 .Where(label => label.ScenarioLabel is not ("Flow" or "Heads" or "Tails" or "Ring"))
                 .SelectMany(label => label.CommandList).Select(Describe));
         });

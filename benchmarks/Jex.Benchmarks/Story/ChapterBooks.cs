@@ -10,7 +10,8 @@ internal static class ChapterBooks
         AvgStringGrid =
         {
             Grid("Param", "Label|Type|Value", "gold|Int|0"),
-            Grid("Layer", "LayerName|Type|Order|X", "Left|Character|100|-340", "Center|Character|110|0", "Right|Character|120|340"),
+            Grid("Layer", "LayerName|Type|Order|X",
+                "Left|Character|100|-340", "Center|Character|110|0", "Right|Character|120|340"),
             Grid("Texture", "Label|Type|FileName", "lake|Bg|lake"),
             Grid("Sound", "Label|Type|FileName", "chime|Se|chime"),
             Grid("Character", "CharacterName|Pattern|FileName", "Mira|smile|normal", "Oren|smile|sad", "Suzu|smile|smile"),
@@ -20,7 +21,10 @@ internal static class ChapterBooks
     /// <summary>The sheet "Start"; each row is Command, Arg1, Arg2, Arg3 and Text, divided by '|'.</summary>
     public static byte[] Story(params IEnumerable<string> rows) => new AvgStoryData
     {
-        AvgImportScenarioSheet = { new AvgImportScenarioSheet { Grid = Grid("Start", ["Command|Arg1|Arg2|Arg3|Text", .. rows]) } },
+        AvgImportScenarioSheet =
+        {
+            new AvgImportScenarioSheet { Grid = Grid("Start", ["Command|Arg1|Arg2|Arg3|Text", .. rows]) },
+        },
     }.ToByteArray();
 
     /// <summary>Scenes of twenty rows: mostly dialogue, with a picture, a sound, a condition, a call and a choice.</summary>
@@ -55,6 +59,6 @@ internal static class ChapterBooks
     {
         Name = name,
         SheetName = name,
-        AvgStringGridRow = { rows.Select((row, index) => new AvgStringGridRow { RowIndex = index, Strings = { row.Split('|') } }) },
+        AvgStringGridRow = { rows.Select((row, i) => new AvgStringGridRow { RowIndex = i, Strings = { row.Split('|') } }) },
     };
 }

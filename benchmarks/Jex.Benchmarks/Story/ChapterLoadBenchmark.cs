@@ -10,7 +10,8 @@ public sealed class ChapterLoadBenchmark : IBenchmark
     public void Run(Report report)
     {
         using var world = new TestWorld();
-        var starter = world.Fixtures.Load<Template>("Story/Engine.prefab").Instantiate().GetComponentInChildren<AdvEngineStarter>()!;
+        var starter = world.Fixtures.Load<Template>("Story/Engine.prefab").Instantiate()
+            .GetComponentInChildren<AdvEngineStarter>()!;
         var picture = new Texture(1, 1);
         var settings = ChapterBooks.Settings();
         var small = ChapterBooks.Story(ChapterBooks.TypicalRows(10_000));

@@ -1,6 +1,6 @@
 namespace Jex.Benchmarks;
 
-/// <summary>What the sample's story screen costs per frame, with three characters on stage, while a page types and waits.</summary>
+/// <summary>A frame of the sample's story screen, with three characters on stage, while a page types and waits.</summary>
 public sealed class PageBenchmark : IBenchmark
 {
     /// <summary>Whole pictures of a character's size, which stand still as a waiting page should.</summary>
@@ -21,7 +21,8 @@ public sealed class PageBenchmark : IBenchmark
         var story = ChapterBooks.Story(
             "Bg|lake", "|Oren|smile|Right", "|Suzu|smile|Center", "*Top", $"|Mira|smile|Left|{Line}", "Jump|*Top");
         ChapterBooks.Boot(world, starter, ChapterBooks.Settings(), story, path => content.Load<Texture>(
-            path.Replace("AaResources", Stills).Replace(".png", ".webp").Replace("StoryAssets/Texture/BG", "Pictures/Backgrounds")));
+            path.Replace("AaResources", Stills).Replace(".png", ".webp")
+                .Replace("StoryAssets/Texture/BG", "Pictures/Backgrounds")));
         starter.StartEngine("Start");
 
         // An upper bound: it includes handing the frame to GL, though not waiting for it to be drawn.

@@ -1,6 +1,6 @@
 namespace Jex.Hotfix;
 
-/// <summary>The story engine's scene, with the game's books, loaders and hooks installed. It plays any number of stories.</summary>
+/// <summary>The story engine's scene, with the game's books, loaders and hooks installed. It plays story after story.</summary>
 internal sealed class StoryPlayer : IDisposable
 {
     private const string Folder = "Story/";

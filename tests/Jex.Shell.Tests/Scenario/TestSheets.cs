@@ -39,7 +39,8 @@ public static partial class TestSheets
     private static List<StringGrid> Parse(string text)
     {
         List<StringGrid> grids = [];
-        foreach (var line in ("# Start\n" + text).Split('\n', StringSplitOptions.TrimEntries | StringSplitOptions.RemoveEmptyEntries))
+        var lines = ("# Start\n" + text).Split('\n', StringSplitOptions.TrimEntries | StringSplitOptions.RemoveEmptyEntries);
+        foreach (var line in lines)
         {
             if (line.StartsWith("# "))
                 grids.Add(new StringGrid("Test:" + line[2..], line[2..], Vorla.CsvType.Tsv));

@@ -1,6 +1,6 @@
 namespace Jex.Shell.Tests;
 
-/// <summary>A story engine that plays the part of the game logic for sheets written as <see cref="TestSheets"/> describes.</summary>
+/// <summary>Plays the game logic's part for sheets written as <see cref="TestSheets"/> describes.</summary>
 public sealed class TestStory : IDisposable
 {
     private const int MaxFrames = 20_000;

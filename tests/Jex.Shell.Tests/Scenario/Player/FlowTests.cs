@@ -170,6 +170,7 @@ public class FlowTests
         var commands = story.Engine.DataManager.FindScenarioLabelData("Start")!.CommandList;
         Assert.Empty(commands.OfType<AdvCommandError>().Select(command => command.RowData.Strings[0]));
         Assert.DoesNotContain(story.World.Log, entry => entry.Exception != null);
+        Assert.Single(story.World.Warnings, warning => warning.Contains("abolished"));
     }
 
     private static TestStory Play(string rows) => TestStory.Play(Expand(rows));

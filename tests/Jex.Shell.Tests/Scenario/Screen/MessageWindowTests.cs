@@ -143,7 +143,7 @@ public sealed class MessageWindowTests : StoryScreenTest
     public void Titles_type_to_their_last_character_stay_open_together_and_end_with_the_story()
     {
         Play("Title | Text=First | PageCtrl=BrPage\nTitle | PlaceTitle | Text=Second | PageCtrl=BrPage\nText=a");
-        Assert.Equal((true, "Second"), (IsShown("ChapterTitle"), DrawnIn("PlaceTitle")));
+        Assert.Equal(("First", "Second"), (DrawnIn("ChapterTitle"), DrawnIn("PlaceTitle")));
 
         TapOn();
         Assert.False(IsShown("ChapterTitle") || IsShown("PlaceTitle"));

@@ -17,7 +17,7 @@ public abstract partial class AdvCommand(StringGridRow row)
 
     public StringGridRow RowData { get; set; } = row;
 
-    /// <summary>The cells as written, when they refer to parameters; such a command is made anew each time it is reached.</summary>
+    /// <summary>The cells as written, when they refer to parameters; such a command is made anew for each run.</summary>
     public AdvEntityData? EntityData { get; set; }
 
     /// <summary>The name under which the parser created the command.</summary>

@@ -61,7 +61,7 @@ public static partial class AdvCommandParser
         IdCaptureImage => new AdvCommandCaptureImage(row),
 
         // Movies
-        IdMovie => new AdvCommandMovie(row),
+        IdMovie => CreateAbolishedMovie(row),
         IdVideo => new AdvCommandVideo(row),
         IdVideoBg => new AdvCommandVideoBg(row),
         IdStopVideoBg => new AdvCommandStopVideoBg(row),
@@ -119,4 +119,10 @@ public static partial class AdvCommandParser
 
         _ => null,
     };
+
+    private static AdvCommandMovie CreateAbolishedMovie(StringGridRow row)
+    {
+        EngineLog.Warning(row.ToErrorString("The Movie command has been abolished by a change of engine; use Video."));
+        return new AdvCommandMovie(row);
+    }
 }

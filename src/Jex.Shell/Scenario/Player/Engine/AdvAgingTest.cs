@@ -1,6 +1,6 @@
 namespace Vorla;
 
-/// <summary>Plays stories unattended: gives the taps that commands wait for, and picks choices at random or one after another.</summary>
+/// <summary>Plays stories unattended: taps where commands wait, and picks choices at random or in turn.</summary>
 public class AdvAgingTest : Component
 {
     public enum Type

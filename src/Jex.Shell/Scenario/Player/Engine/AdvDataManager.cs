@@ -85,7 +85,8 @@ public class AdvDataManager : Component
     /// <summary>Fills in where a subroutine call returns to: the command after it, else the next label, else nowhere.</summary>
     public virtual void SetSubroutineRetunInfo(string scenarioLabel, int subroutineCommandIndex, SubRoutineInfo info)
     {
-        if (FindScenarioLabelData(scenarioLabel) is not { } label || label.TrySetSubroutineRetunInfo(subroutineCommandIndex, info))
+        var label = FindScenarioLabelData(scenarioLabel);
+        if (label == null || label.TrySetSubroutineRetunInfo(subroutineCommandIndex, info))
             return;
         info.ReturnLabel = NextScenarioLabelData(scenarioLabel)?.ScenarioLabel ?? "";
         info.ReturnPageNo = 0;

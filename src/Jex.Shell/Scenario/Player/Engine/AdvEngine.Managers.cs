@@ -19,8 +19,7 @@ public partial class AdvEngine
 
     public AdvBacklogManager BacklogManager => field ??= GetComponent<AdvBacklogManager>()!;
 
-    public AdvMessageWindowManager MessageWindowManager =>
-        field ??= GetOrAddComponent<AdvMessageWindowManager>();
+    public AdvMessageWindowManager MessageWindowManager => field ??= GetOrAddComponent<AdvMessageWindowManager>();
 
     public AdvTime Time => field ??= GetOrAddComponent<AdvTime>();
 

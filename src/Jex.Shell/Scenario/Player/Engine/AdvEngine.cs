@@ -3,7 +3,7 @@ namespace Vorla;
 /// <summary>An event whose listeners take the engine.</summary>
 public class AdvEvent : EventList<AdvEngine>;
 
-/// <summary>The root of the story engine: it finds the managers, owns the parameters and carries the game logic's hooks.</summary>
+/// <summary>The root of the story engine: finds the managers, owns the parameters and carries the game's hooks.</summary>
 public partial class AdvEngine : Component
 {
     /// <summary>Switches the trace of <see cref="StoryDebug"/> on.</summary>

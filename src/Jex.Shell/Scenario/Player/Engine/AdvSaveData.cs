@@ -1,6 +1,6 @@
 namespace Vorla;
 
-/// <summary>A saved game, as the game logic hands it to a view or the player. The engine itself neither writes nor reads one.</summary>
+/// <summary>A saved game, as the game logic hands it to a view or the player. The engine never reads one.</summary>
 public class AdvSaveData
 {
     public BinaryBuffer Buffer { get; } = new();

@@ -2,7 +2,7 @@ using Google.Protobuf;
 
 namespace Vorla;
 
-/// <summary>A scenario sheet as the story books carry it: macros expanded, and entity rows kept beside the grid as written.</summary>
+/// <summary>A scenario sheet as books carry it: macros expanded, and entity rows kept beside the grid as written.</summary>
 public partial class AdvImportScenarioSheet : StringGrid
 {
     private readonly List<int> entityIndexTbl = [];

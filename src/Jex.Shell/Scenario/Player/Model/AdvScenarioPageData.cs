@@ -66,7 +66,7 @@ public class AdvScenarioPageData(AdvScenarioLabelData labelData, int pageNo, Lis
         }
     }
 
-    /// <summary>Where a thread starting at <paramref name="start"/> goes on: past the rest of a block whose If it never ran.</summary>
+    /// <summary>Where a thread starting mid-label goes on: past the rest of a block whose If it never ran.</summary>
     public int GetIfSkipCommandIndex(int start)
     {
         var first = CommandList.FindIndex(start, command => command.IsIfCommand);

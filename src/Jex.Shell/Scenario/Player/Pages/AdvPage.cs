@@ -56,7 +56,7 @@ public partial class AdvPage : Component
     /// <summary>None between pages.</summary>
     public AdvScenarioPageData? CurrentData { get; private set; }
 
-    /// <summary>The whole text of the page, including what is still to come, so that lines never move as they are typed.</summary>
+    /// <summary>The whole text of the page, with what is still to come, so that lines never move as they are typed.</summary>
     public TextData TextData { get; private set; } = NoText;
 
     public AdvCommandText? CurrentTextDataInPage { get; private set; }
@@ -261,13 +261,11 @@ public partial class AdvPage : Component
         Engine.OnPageTextChange.Invoke(Engine);
     }
 
+    // The current title window is not told: it may hold an earlier title, which has to stay as it is.
     private void RemakeTitleText()
     {
-        if (CurrentData == null)
-            return;
-        if (BeginReveal())
+        if (CurrentData != null && BeginReveal())
             EndTitleSendChar();
-        Engine.TitleManager?.OnPageTitleChange(this);
     }
 
     /// <summary>Starts typing the texts reached; true when they are to show at once.</summary>
@@ -303,8 +301,5 @@ public partial class AdvPage : Component
 
     private bool TryStartSelectionInput() => Engine.SelectionManager.TryStartWaitInputIfShowing();
 
-    private void SetTitleTyping(bool typing)
-    {
-        Engine.TitleManager?.IsShowTile = typing;
-    }
+    private void SetTitleTyping(bool typing) => Engine.TitleManager?.IsShowTile = typing;
 }

@@ -5,7 +5,7 @@ namespace Vorla;
 // The label loop and the command loop. Commands, pages and jumps that do not wait take no frame.
 public partial class AdvScenarioThread
 {
-    /// <summary>After this many jumps in one frame the thread lets a frame pass, so an endless loop cannot freeze the app.</summary>
+    /// <summary>After this many jumps the thread lets a frame pass, so an endless loop cannot freeze the app.</summary>
     private const int MaxJumpsPerFrame = 100;
 
     private int startFrame = -1;

@@ -1,6 +1,6 @@
 namespace Vorla;
 
-/// <summary>Hands the row to the player's message target, and waits for as long as the target sets <see cref="IsWait"/>.</summary>
+/// <summary>Hands the row to the player's message target, and waits while the target sets <see cref="IsWait"/>.</summary>
 public class AdvCommandSendMessage : AdvCommand
 {
     public AdvCommandSendMessage(StringGridRow row) : base(row)

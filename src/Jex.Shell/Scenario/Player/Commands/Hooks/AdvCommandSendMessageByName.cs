@@ -1,6 +1,6 @@
 namespace Vorla;
 
-/// <summary>Sends the message in Arg2 to the scene object in Arg1, and waits while the receiver sets <see cref="IsWait"/>.</summary>
+/// <summary>Sends the message in Arg2 to the scene object in Arg1, and waits while that sets <see cref="IsWait"/>.</summary>
 public class AdvCommandSendMessageByName(StringGridRow row) : AdvCommand(row)
 {
     public bool IsWait { get; set; }

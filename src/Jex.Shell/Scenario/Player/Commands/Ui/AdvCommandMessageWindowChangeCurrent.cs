@@ -9,8 +9,5 @@ public class AdvCommandMessageWindowChangeCurrent : AdvCommand
 
     public override void InitFromPageData(AdvScenarioPageData pageData) => pageData.InitMessageWindowName(this, name);
 
-    public override void DoCommand(AdvEngine engine)
-    {
-        engine.MessageWindowManager.ChangeCurrentWindow(name);
-    }
+    public override void DoCommand(AdvEngine engine) => engine.MessageWindowManager.ChangeCurrentWindow(name);
 }
