@@ -3,7 +3,7 @@ namespace Jex.Benchmarks;
 /// <summary>That scrolling a list costs the same however many records it has.</summary>
 public sealed class ListBenchmark : IBenchmark
 {
-    private const int Rounds = 5;
+    private const int Rounds = 6;
 
     public string Group => "list";
 
@@ -50,6 +50,6 @@ public sealed class ListBenchmark : IBenchmark
         list.ScrollTo(count / 2 - 30);
 
         var (frame, centre) = (0, world.CentreOf(list));
-        return (Measure.Milliseconds(() => world.Pointer.Wheel(centre, frame++ / 40 % 2 == 0 ? -1 : 1), runs: 1000), holders);
+        return (Measure.Milliseconds(() => world.Pointer.Wheel(centre, frame++ / 40 % 2 == 0 ? -1 : 1), runs: 20_000), holders);
     }
 }

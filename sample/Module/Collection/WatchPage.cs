@@ -24,12 +24,12 @@ internal sealed class WatchPage : CollectionPage
     /// <summary>What comes of an order, by its initials.</summary>
     private static readonly Dictionary<string, string> Verdicts = new()
     {
-        ["MOS"] = "Mira lights the lamps, Oren counts, and Suzu waves the last ones home.",
+        ["MOS"] = "Mira lights the lamps, Oren counts, and Suzu waves them home.",
         ["MSO"] = "Oren says that he is always up by dawn. Nobody has ever seen it.",
-        ["OMS"] = "Mira gets the busy hours, and pretends that she did not ask for them.",
+        ["OMS"] = "Mira gets the busy hours, and pretends she did not ask.",
         ["OSM"] = "Mira's watch ends just as the bread comes out. This is no accident.",
-        ["SMO"] = "Suzu greets each star by name as it comes out. It takes until midnight.",
-        ["SOM"] = "Oren will rest his eyes at midnight. Somebody had better stay up with him.",
+        ["SMO"] = "Suzu greets each star by name. It takes until midnight.",
+        ["SOM"] = "Oren will rest his eyes at midnight. Better leave him the bell.",
     };
 
     public DateWheel Month = null!;
