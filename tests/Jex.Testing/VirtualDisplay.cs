@@ -29,9 +29,12 @@ public sealed class VirtualDisplay : IDisposable
     /// <summary>Runs an xdotool command line and gives its output.</summary>
     public string Send(string command)
     {
-        var start = new ProcessStartInfo("xdotool", command) { RedirectStandardOutput = true };
+        var start = new ProcessStartInfo("xdotool", command) { RedirectStandardOutput = true, RedirectStandardError = true };
         start.Environment["DISPLAY"] = Name;
         using var tool = Process.Start(start)!;
+
+        // A search complains of every window that goes while it looks.
+        tool.BeginErrorReadLine();
         var output = tool.StandardOutput.ReadToEnd();
         tool.WaitForExit();
         return output.Trim();

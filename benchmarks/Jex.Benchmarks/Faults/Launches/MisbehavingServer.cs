@@ -40,10 +40,12 @@ public sealed class MisbehavingServer : IBenchmark
 
         using var launch = new ScriptedLaunch(device);
         launch.WaitUntil(() => launch.HasComplained || launch.IsAtMenu, "the app never gave up waiting");
-        Trials.Require(launch.HasComplained, () => "the fault went unnoticed");
+
+        // An asset that stalls is simply asked for again.
+        bool quiet = mischief is { Target: Target.Asset, Stalls: true };
+        Trials.Require(launch.HasComplained || quiet, () => "the fault went unnoticed");
         device.RequireSoundCache();
 
-        // A connection that has stalled stays so.
         device.Server.UnrouteAll();
         launch.WaitForMenu();
         launch.Quit();
@@ -65,9 +67,18 @@ public sealed class MisbehavingServer : IBenchmark
         };
         byte[] body = device.Served(path);
         if (mischief.Fault == Fault.FlippedByte)
+        {
             device.Server.Serve(path, Flipped(body, mischief.Target));
-        else
-            device.Server.Handle(path, context => Answer(context.Response, body, mischief.Fault));
+            return;
+        }
+
+        device.Server.Handle(path, context =>
+        {
+            // Only one connection stalls, but that one for ever.
+            if (mischief.Stalls)
+                device.Server.Unroute(path);
+            Answer(context.Response, body, mischief.Fault);
+        });
     }
 
     private static void Answer(HttpListenerResponse response, byte[] body, Fault fault)
@@ -133,5 +144,8 @@ public sealed class MisbehavingServer : IBenchmark
         string Text(string path) => Encoding.UTF8.GetString(device.Served(path));
     }
 
-    private sealed record Mischief(Fault Fault, Target Target);
+    private sealed record Mischief(Fault Fault, Target Target)
+    {
+        public bool Stalls => Fault is Fault.Silence or Fault.StallMidway;
+    }
 }
