@@ -41,11 +41,14 @@ internal sealed class PackageAssets(Func<string, string?> locate) : AssetSource
 
     private async Task ReadAsync(AssetHandle handle, Type type)
     {
+        // The wait begins before the read, so that no load ends inside the call that starts it, however quick the worker is.
+        Task<Asset>? read = null;
+        var finished = Frames.Until(() => read is { IsCompleted: true });
+
         // A source reads one file at a time, so the reads queue here instead of each blocking a thread.
-        var read = lastRead.ContinueWith(_ => Load(type, handle.Location), TaskScheduler.Default);
-        lastRead = read;
+        lastRead = read = lastRead.ContinueWith(_ => Load(type, handle.Location), TaskScheduler.Default);
         pendingReads++;
-        await Frames.Until(() => read.IsCompleted);
+        await finished;
         pendingReads--;
 
         string? error = read.Exception?.InnerException?.Message;

@@ -10,7 +10,7 @@ internal sealed class PackageCache(string root)
     private readonly string manifestFolder = Path.Combine(root, "Manifest");
     private readonly ConcurrentDictionary<string, long> sizes = new();
 
-    /// <summary>Learns what is cached, and drops what an interrupted run left half written. A read-only cache opens too.</summary>
+    /// <summary>Learns what is cached, and drops what an interrupted run left half written. Needs no room.</summary>
     public void Open()
     {
         foreach (var file in FilesIn(incomingFolder))

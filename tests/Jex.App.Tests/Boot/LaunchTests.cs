@@ -37,6 +37,8 @@ public sealed class LaunchTests : IDisposable
             Assert.Contains("Jex.Shell", CodeLoader.Metadata.Keys);
             Assert.True(first.World.Listen(1.5f).Peak > 0.01f, "The title music plays.");
             Assert.DoesNotContain(ContentRequests, path => path.EndsWith(FileNameOf($"{Voices}/ja/probe.txt")));
+            Assert.True(YooAssetHelper.IsNeedDownloadFromRemote($"{Voices}/ja/probe.txt"));
+            Assert.False(YooAssetHelper.IsNeedDownloadFromRemote($"{Voices}/zh/probe.txt"));
             Assert.Empty(first.World.Errors);
         }
 

@@ -64,6 +64,36 @@ public sealed class AssetLoaderTests : IDisposable
     }
 
     [Fact]
+    public void Unloading_one_asset_releases_all_of_its_handles_and_no_others()
+    {
+        world.Folder.Write("game/b.txt", "b");
+        var loader = new AssetLoader();
+        world.Run(Task.WhenAll(loader.Preload<RawAsset>("a.txt"), loader.LoadAssetsAsync<RawAsset>(["a.txt", "b.txt"])));
+        Assert.Equal(3, package.HandleCount);
+
+        loader.UnloadAsset("a.txt");
+
+        Assert.Equal(1, package.HandleCount);
+        Assert.Null(loader.GetAsset<RawAsset>("a.txt"));
+        Assert.Equal("b", loader.GetAsset<RawAsset>("b.txt")!.Text);
+    }
+
+    [Fact]
+    public void A_wait_handle_ends_with_its_success_or_its_time_out()
+    {
+        var (patient, timed) = (new SimpleAsyncOperationHandle(), new SimpleAsyncOperationHandle(timeOut: 1));
+        world.StepSeconds(0.9f);
+        Assert.True(timed.KeepWaiting);
+        world.StepSeconds(0.2f);
+        Assert.True(patient.KeepWaiting);
+
+        patient.Succeed = timed.Succeed = true;
+
+        Assert.Equal((false, false), (patient.KeepWaiting, patient.ReachTimeout));
+        Assert.Equal((false, true, false), (timed.KeepWaiting, timed.ReachTimeout, timed.Succeed));
+    }
+
+    [Fact]
     public void Missing_damaged_and_mistyped_assets_give_nothing()
     {
         var loader = new AssetLoader();

@@ -20,7 +20,12 @@ public sealed class LoadingPopupTests : IDisposable
         Assert.Null(LoadingPopup.Get());
         overlay.SetValue(0.6f, 1);
         world.StepSeconds(0.5f);
+        LoadingPopup.Pause();
+        world.StepSeconds(1);
         Assert.Equal(0.3f, overlay.Slider.Value, 0.02f);
+        LoadingPopup.Resume();
+        world.StepSeconds(0.25f);
+        Assert.Equal(0.15f, overlay.Slider.Value, 0.02f);
 
         var chunk = overlay.GetChunk(hasText: false, maxValue: 0.5f);
         chunk.SetValue(0.8f, 0.1f);

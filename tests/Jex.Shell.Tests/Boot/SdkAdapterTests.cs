@@ -54,6 +54,40 @@ public sealed class SdkAdapterTests : IDisposable
         Assert.DoesNotContain(world.Log, entry => entry.Message.Contains("secret"));
     }
 
+    [Fact]
+    public void A_stray_reply_is_never_taken_for_the_next_answer_and_events_reach_the_game()
+    {
+        Script("init|ok", "checkServer|stray", "checkServer|ok|open");
+        var events = new List<string>();
+        adapter.OnSdkMsgRecieved = events.Add;
+        adapter.ImplCall(SDKAdapter.MN_CHECK_SERVER);
+        world.Run(adapter.Init());
+
+        adapter.ImplCall(SDKAdapter.MN_CHECK_SERVER, "");
+        HostBridge.Post("SDKAdapter", "SdkMsgReceived", "logout");
+        world.Step(2);
+
+        Assert.Equal(["open"], world.Run(adapter.ImplCallAsync(SDKAdapter.MN_CHECK_SERVER, "7"))!.Results!);
+        Assert.Equal(["Err OrvelSDK Callback1 checkServer|stray"], world.Errors);
+        Assert.Equal(["logout"], events);
+    }
+
+    [Theory]
+    [InlineData(true, "mira")]
+    [InlineData(false, "")]
+    public void A_plain_login_remembers_the_name_only_when_it_succeeded(bool success, string remembered)
+    {
+        var login = new SceneObject("Login").AddComponent<NonSdkLoginMgr>();
+        login.UserName = "mira";
+        login.PwdLoginDone(success);
+
+        login.UserName = "typed later";
+        login.SetEnable(false);
+        login.SetEnable(true);
+
+        Assert.Equal(remembered, login.UserName);
+    }
+
     private static void Script(params string?[] replies) =>
         HostBridge.Current.Register("com.orvel.sdk.OrvelSDKWrapper", new ScriptedSdk(new(replies)));
 

@@ -8,7 +8,7 @@ namespace Jex.Benchmarks;
 /// <summary>What a device holds before a launch.</summary>
 internal enum Installed { Nothing, EarlierRelease, CurrentRelease }
 
-/// <summary>A device's data folder and the server that it is updated from, which has had two releases of the sample game.</summary>
+/// <summary>A device's data folder, and its server, which has had two releases of the sample game.</summary>
 internal sealed class Device : IDisposable
 {
     public const string PackageFolder = "/1/res/Android/";
@@ -152,7 +152,11 @@ internal sealed class Device : IDisposable
 
         // An assembly may be followed by anything, which changes its hash and nothing else.
         foreach (string name in new[] { "Hotfix.dll", "Jex.Shell.dll", "Jex.Runtime.dll" })
-            File.WriteAllBytes(Path.Combine(Scratch, name), [.. File.ReadAllBytes(Repository.Output("Module", name)), (byte)release]);
+        {
+            byte[] assembly = File.ReadAllBytes(Repository.Output("Module", name));
+            File.WriteAllBytes(Path.Combine(Scratch, name), [.. assembly, (byte)release]);
+        }
+
         lock (Publishing)
             game.Publish(Path.Combine(Scratch, "Hotfix.dll"));
     }

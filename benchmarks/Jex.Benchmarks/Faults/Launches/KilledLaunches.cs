@@ -41,7 +41,9 @@ public sealed class KilledLaunches : IBenchmark
     {
         foreach (var (key, value) in earlier)
         {
-            bool kept = key == ScriptedPlayer.SaveCountKey ? (int?)later[key] >= (int)value! : JsonNode.DeepEquals(later[key], value);
+            bool kept = key == ScriptedPlayer.SaveCountKey
+                ? (int?)later[key] >= (int)value!
+                : JsonNode.DeepEquals(later[key], value);
             Trials.Require(kept, () => $"the preference {key} was lost");
         }
     }
@@ -74,7 +76,7 @@ public sealed class KilledLaunches : IBenchmark
         RequireKept(afterKill, ReadPreferences(device));
     }
 
-    /// <summary>Half of the kills follow the request for an asset, and the others one of the requests before the assets.</summary>
+    /// <summary>Half of the kills follow the request for an asset, the others one of the requests before that.</summary>
     private static void KillOnTheWay(Device device, Random random)
     {
         string[] steps =

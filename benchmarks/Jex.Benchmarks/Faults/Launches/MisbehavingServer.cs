@@ -114,7 +114,7 @@ public sealed class MisbehavingServer : IBenchmark
         return body;
     }
 
-    /// <summary>Each name leads to the folder around the data folder, and the server has a sound file to offer under it.</summary>
+    /// <summary>Each name leads out of the data folder, and the server has a sound file to offer under it.</summary>
     private static void ServeNameOutside(Device device, Target target)
     {
         var server = device.Server;

@@ -69,7 +69,8 @@ public sealed class TroubledDataFolder : IBenchmark
 
         long[] stages =
         [
-            device.MetadataPaths.Sum(Size), Size(device.ModulePath), Size(device.ManifestPath), device.Assets.Sum(file => file.Size),
+            device.MetadataPaths.Sum(Size), Size(device.ModulePath), Size(device.ManifestPath),
+            device.Assets.Sum(file => file.Size),
         ];
         int stage = trouble.Room - Room.ForHalfTheMetadata;
         long free = stage < 0 ? 0 : stages[..stage].Sum() + stages[stage] / 2;
