@@ -29,7 +29,7 @@ internal static class Playhead
             return;
 
         var repeats = length > 0 && wrap is (WrapMode.Loop or WrapMode.PingPong);
-        var lastPass = repeats ? (int)(to / length) : 0;
+        var lastPass = repeats ? Math.Min((int)(to / length), int.MaxValue - 1) : 0;
 
         // A long stall replays the last two passes only.
         var firstPass = repeats ? Math.Max((int)(from / length), lastPass - 2) : 0;

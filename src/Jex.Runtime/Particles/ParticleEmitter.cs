@@ -22,6 +22,7 @@ public sealed class ParticleEmitter : AnimatedComponent
 {
     private const float EarthGravity = 9.81f;
     private const float PrewarmStep = 1 / 20f;
+    private const int MaxPrewarmSteps = 400;
 
     public bool PlayOnEnable = true;
 
@@ -112,8 +113,14 @@ public sealed class ParticleEmitter : AnimatedComponent
         burstIsDue = true;
         cycleTime = 0;
         owed = 0;
-        for (var left = Prewarm && Loop ? MathF.Max(Lifetime.X, Lifetime.Y) : 0; left > 0; left -= PrewarmStep)
-            Advance(PrewarmStep);
+        if (!Prewarm || !Loop)
+            return;
+
+        // Long lives are covered in longer steps.
+        var life = MathF.Max(Lifetime.X, Lifetime.Y);
+        var steps = (int)MathF.Min(MathF.Ceiling(life / PrewarmStep), MaxPrewarmSteps);
+        for (var i = 0; i < steps; i++)
+            Advance(life / steps);
     }
 
     public void Stop(ParticleStop stop = ParticleStop.PlayOut, bool withChildren = true)
@@ -220,7 +227,7 @@ public sealed class ParticleEmitter : AnimatedComponent
         }
     }
 
-    private int ExpectedCount() => (int)(Rate * MathF.Max(Lifetime.X, Lifetime.Y)) + Burst + 8;
+    private int ExpectedCount() => Math.Max(1, (int)(Rate * MathF.Max(Lifetime.X, Lifetime.Y) + Burst + 8));
 
     private Particle Born(in Matrix4x4 toWorld)
     {

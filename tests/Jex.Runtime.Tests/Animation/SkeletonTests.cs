@@ -99,6 +99,7 @@ public class SkeletonTests
 
         Assert.Equal("bow", player.AnimationName);
         Assert.Matches("Reed.*dance", Assert.Single(world.Errors));
+        Assert.Null(player.Tracks.Set(9_999_999, "bow", loop: true));
     }
 
     [Theory]

@@ -16,6 +16,18 @@ public class TweenTests
         Assert.Equal(expected, ease.Apply(time), 0.0001f);
 
     [Fact]
+    public void Passes_of_next_to_no_time_are_played_one_to_a_frame()
+    {
+        using var world = new TestWorld();
+        var passes = 0;
+        Tweens.To(() => 0f, _ => { }, 1, 1e-30f).WithPasses(1000).OnPass(() => passes++);
+
+        world.Step(3);
+
+        Assert.Equal(3, passes);
+    }
+
+    [Fact]
     public void A_tween_starts_from_the_value_at_its_first_step_and_lands_exactly()
     {
         using var world = new TestWorld();

@@ -23,6 +23,16 @@ public class ParticleTests
         Assert.False(child.IsPlaying);
     }
 
+    [Fact]
+    public void Particles_that_live_for_ever_are_prewarmed_in_a_bounded_number_of_steps()
+    {
+        using var world = new TestWorld();
+
+        var emitter = world.Spawn("components: [ParticleEmitter: {lifetime: 1e30, maxParticles: 50, prewarm: true}]");
+
+        Assert.Equal(50, emitter.GetComponent<ParticleEmitter>()!.Particles.Length);
+    }
+
     [Theory]
     [InlineData("Local", 5)]
     [InlineData("World", 0)]

@@ -66,12 +66,22 @@ public sealed class TemplateTests : IDisposable
     [InlineData("components:\n  - Label: { alignment: 9 }", "Bad.prefab:2: '9' is no Anchor")]
     [InlineData("name: *nobody", "Bad.prefab:1: unknown alias 'nobody'")]
     [InlineData("", "Bad.prefab:1")]
+    [InlineData("components:\n  - MarketStall: { offers: [~] }", "Bad.prefab:2: a value is missing")]
+    [InlineData("children:\n  - : 0.75\n    name: A", "Bad.prefab:2")]
     public void A_bad_file_is_an_error_with_its_name_and_line(string yaml, string expected)
     {
         world.Folder.Write("Bad.prefab", yaml);
 
         Assert.Contains(expected, Assert.Throws<AssetException>(() => world.Files.Load<Template>("Bad")).Message);
         Assert.Equal(0, SceneSet.ObjectCount);
+    }
+
+    [Fact]
+    public void A_field_named_without_a_value_is_empty_unless_its_code_allows_for_none()
+    {
+        var stall = world.Spawn("components: [MarketStall: { motto: , rumour: , stock: }]").GetComponent<MarketStall>()!;
+
+        Assert.Equal(("", null, 0), (stall.motto, stall.rumour, stall.stock.Count));
     }
 
     [Fact]
@@ -140,6 +150,9 @@ public sealed class TemplateTests : IDisposable
         public Transform? keeper;
         public List<Offer> offers = [];
         public RawAsset? sign;
+        public string motto = "Fresh";
+        public string? rumour = "Stale";
+        public Dictionary<string, int> stock = [];
         [Authored] private int _secret;
 
         public int SecretAtCreation { get; private set; }

@@ -5,6 +5,8 @@ namespace Jex.Runtime.Animation;
 /// </summary>
 public sealed class SkeletonTracks(Skeleton skeleton)
 {
+    private const int HighestTrack = 255;
+
     private readonly List<TrackEntry?> tracks = [];
     private readonly List<SkeletonEvent> passedEvents = [];
 
@@ -100,7 +102,7 @@ public sealed class SkeletonTracks(Skeleton skeleton)
 
     private SkeletonMotion? Find(int track, string name)
     {
-        var motion = track < 0 ? null : skeleton.Data.FindAnimation(name);
+        var motion = track is < 0 or > HighestTrack ? null : skeleton.Data.FindAnimation(name);
         if (motion is null)
             EngineLog.Error($"Skeleton '{skeleton.Data.Name}' has no animation '{name}' to play on track {track}.");
 

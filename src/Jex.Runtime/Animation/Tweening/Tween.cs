@@ -10,6 +10,8 @@ namespace Jex.Runtime.Animation;
 /// <param name="apply">Receives the eased share of the change, from 0 to 1.</param>
 public sealed class Tween(float duration, Action<float> apply)
 {
+    private const float ShortestPass = 0.0001f;
+
     private Ease ease = Ease.OutQuad;
     private float delay;
     private float elapsed;
@@ -119,9 +121,9 @@ public sealed class Tween(float duration, Action<float> apply)
         {
             elapsed -= Duration;
             EndPass();
-            if (Duration <= 0)
+            if (Duration < ShortestPass)
             {
-                // Passes that take no time are played one to a step, or an endless tween would never return.
+                // Passes that take next to no time are played one to a step, or an endless tween would never return.
                 return;
             }
         }

@@ -26,7 +26,7 @@ public sealed class AuthoredReader(string fileName, SourceFile? file = null)
         foreach (var (key, value) in EntriesOf(node))
         {
             if (AuthoredFields.Find(target.GetType(), key) is { Field: var field })
-                field.SetValue(target, Read(value, field.FieldType));
+                field.SetValue(target, ReadField(value, field));
             else if (!ReadsJsonForm)
                 throw Error(value, $"{target.GetType().Name} has no field '{key}'");
         }
@@ -71,8 +71,26 @@ public sealed class AuthoredReader(string fileName, SourceFile? file = null)
         return ReadData(node, type);
     }
 
+    /// <summary>Reads a field's value, and lets no gap through to code that does not allow for one.</summary>
+    private object? ReadField(DocumentNode node, FieldInfo field)
+    {
+        var value = Read(node, field.FieldType);
+        var items = value is IDictionary dictionary ? dictionary.Values : value as ICollection;
+        if (file is null || (value is not null && items?.Cast<object?>().Contains(null) != true))
+            return value;
+
+        var declared = new NullabilityInfoContext().Create(field);
+        var gap = value is null ? declared : declared.ElementType ?? declared.GenericTypeArguments.LastOrDefault();
+        // A reference may be left open for a template built on this one, or for the code, to fill.
+        if (gap?.ReadState != NullabilityState.NotNull || gap.Type.IsInterface || gap.Type.IsAssignableTo(typeof(Entity)))
+            return value;
+        return field.FieldType == typeof(string) ? "" : throw Error(node, "a value is missing");
+    }
+
     private object? ReadNothing(DocumentNode node, Type type)
     {
+        if (type.Closes(typeof(Dictionary<,>)))
+            return ReadDictionary(node, type);
         if (type.ElementType() is { } element)
             return ReadList(node, type, element);
         return type.IsValueType && Nullable.GetUnderlyingType(type) is null ? throw Error(node, "a value is missing") : null;

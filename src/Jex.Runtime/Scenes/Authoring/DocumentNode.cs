@@ -60,6 +60,9 @@ public sealed class DocumentNode
         while (start is not YamlScalar && !parser.TryConsume<SequenceEnd>(out _) && !parser.TryConsume<MappingEnd>(out _))
             items.Add(Read(parser, anchors, depth + 1));
 
+        if (start is MappingStart && items.Count % 2 != 0)
+            throw Fault(start, "a key of this map has no value");
+
         var node = new DocumentNode
         {
             Line = (int)start.Start.Line,

@@ -5,6 +5,9 @@ namespace Vorla;
 /// <summary>Finds tags of the form &lt;name&gt; and &lt;name=value&gt; in a text.</summary>
 public static class ParserUtil
 {
+    // Without a limit, each '<' of a text would be tried against everything up to a distant '>'.
+    private const int MaxTagLength = 1024;
+
     /// <summary>
     /// The index of the tag's closing bracket if a tag starts here and the callback takes it; else the index given.
     /// The value is everything after the first '=', so it may be a comparison.
@@ -31,7 +34,8 @@ public static class ParserUtil
 
     private static int ParseTag(string text, int index, int maxPieces, Func<string, string, bool> callback)
     {
-        if (text[index] != '<' || text.IndexOf('>', index + 1) is var end && end < 0)
+        var end = text[index] == '<' ? text.IndexOf('>', index, Math.Min(MaxTagLength, text.Length - index)) : -1;
+        if (end < 0)
             return index;
 
         Span<Range> pieces = stackalloc Range[maxPieces];

@@ -94,6 +94,54 @@ public sealed class AssetFileTests : IDisposable
             textures.TextureSetting.List.Select(item => ((AssetFileVorla)item.Graphic.Main!.File!).LoadPath));
     }
 
+    [Fact]
+    public void A_sound_is_found_by_its_path_else_by_the_label_of_its_row()
+    {
+        Tables.Boot(Tables.Grid("Sound", "Label|Type|FileName", "hit|Se|a.wav", "miss|Se|b.wav"));
+
+        Assert.Equal("a.wav", table.FindFromSoundKey("a.wav", "miss")!.FileName);
+        Assert.Equal("b.wav", table.FindFromSoundKey("c.wav", "miss")!.FileName);
+        Assert.Null(table.FindFromSoundKey("a.wav", ""));
+    }
+
+    [Fact]
+    public void Paths_follow_the_rules_for_sounds_extensions_and_streaming_files()
+    {
+        var settings = new AdvSettingDataManager();
+        settings.BootInit("Root", null, legacyAutoChangeSoundExt: true);
+
+        Assert.Equal("Root/StoryAssets/Sound/Voice/ja/a.mp3", settings.BootSetting.VoiceDirInfo.FileNameToPath("a.OGG", "/ja"));
+        Assert.Equal(["a/b.c", ".d"], ((string[])["a/b.c.d", ".d"]).Select(FilePathUtil.GetPathWithoutExtension));
+        Assert.Equal(Path.Combine(App.StreamingPath, "a.txt"), new Uri(FilePathUtil.ToStreamingAssetsPath("a.txt")).LocalPath);
+        Assert.Equal("jar://a", FilePathUtil.AddFileProtocol("jar://a"));
+    }
+
+    [Fact]
+    public void Item_frames_and_backgrounds_are_read_from_a_file()
+    {
+        world.Folder.Write("Items.asset", "{ kuang: [builtin:UI/frame.png], bg: [builtin:UI/cell.png, builtin:UI/panel.png] }");
+
+        var items = world.Files.Load<ItemResource>("Items.asset");
+
+        Assert.Equal(["frame", "cell", "panel"], items.Kuang.Concat(items.Bg).Select(sprite => sprite.Name));
+    }
+
+    [Fact]
+    public void An_object_of_the_scene_stands_for_the_file_of_its_name_without_a_look_up()
+    {
+        var logo = new Texture(1, 1) { Name = "logo" };
+        var placed = table.StaticAssetManager;
+        placed.Assets.Add(new StaticAsset { asset = logo });
+        AssetFileManager.GetCustomLoadManager()!.OnFindAsset = (manager, info, row, ref file) =>
+            file = placed.FindAssetFile(manager, info, row);
+        AssetFile[] files = [Mark("ui/logo.asset"), Mark("ui/other.png")];
+
+        world.Run(table.LoadAssets(CancellationToken.None));
+
+        Assert.Equal((AssetFileType.Texture, logo, true), (files[0].FileType, files[0].Texture, files[0].IsLoadEnd));
+        Assert.True(placed.Contains(logo) && files[1].IsLoadError);
+    }
+
     private AssetFile Mark(string path, string fileType = "")
     {
         var file = AssetFileManager.GetFileCreateIfMissing(fileType, path, null)!;

@@ -19,6 +19,28 @@ public sealed class GridTests : IDisposable
         Assert.Equal(sheetName, new StringGrid(new AvgStringGrid { Name = name }).SheetName);
 
     [Fact]
+    public void A_set_of_sheets_drops_those_whose_name_matches_and_erases_the_comments_of_the_rest()
+    {
+        var sheets = new StringGridDictionary();
+        foreach (var name in (string[])["Main", "Draft1", "OldDraft"])
+            sheets.Add(name, Grid(name, "Text|//note", "Hello|secret"));
+
+        sheets.RemoveSheets2("Draft");
+        sheets.EraseCommentOutStrings();
+
+        Assert.Equal("Hello", Assert.Single(sheets.List).Grid.Rows[1].GetContentValue());
+    }
+
+    [Fact]
+    public void An_error_quotes_only_the_start_of_a_very_long_row()
+    {
+        _ = Grid("Wide", string.Join('|', Enumerable.Repeat("Same", 2000)));
+
+        Assert.Equal(1999, world.Errors.Count);
+        Assert.True(world.Errors[0].Length < 1200 && world.Errors[0].EndsWith("...</color>\n<b>Book:Wide</b>  : 1"));
+    }
+
+    [Fact]
     public void Text_is_split_plainly_and_its_rows_reach_the_message()
     {
         var grid = new StringGrid("Old", CsvType.Tsv, "stale");

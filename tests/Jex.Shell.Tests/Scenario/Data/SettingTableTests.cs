@@ -121,6 +121,79 @@ public sealed class SettingTableTests : IDisposable
     }
 
     [Fact]
+    public void A_looping_clip_of_next_to_no_length_lets_the_frame_end()
+    {
+        var clip = Boot(Grid("Animation", "*Flash|Loop", "Time|0|1e-30", "X|0|1", "Texture|a|b")).AnimationSetting.Find("Flash")!;
+        var player = new SceneObject("Target").AddComponent<ClipPlayer>();
+        player.Add(clip.Clip);
+        player.Play("Flash");
+
+        world.Step(2);
+
+        Assert.InRange(player.Transform.LocalPosition.X, 0, 1);
+    }
+
+    [Fact]
+    public void A_render_rectangle_too_large_for_a_texture_is_logged_and_the_picture_is_drawn_directly()
+    {
+        var textures = Boot(Grid("Texture", "Label|Type|FileName|RenderTexture|RenderRect", "a|Bg|a|Image|0,0,65536,720"));
+
+        Assert.False(textures.TextureSetting.List[0].Graphic.Main!.RenderTextureSetting.EnableRenderTexture);
+        Assert.Equal(["StringGridRowPraseColumnName"], world.Headlines());
+    }
+
+    [Fact]
+    public void An_animation_row_without_cells_is_logged_and_passed_over()
+    {
+        var sheet = Grid("Animation", "*Jump", "Time|0", "X|1", "Y|1");
+        sheet.Data.AvgStringGridRow[2].Strings.Clear();
+
+        Assert.NotNull(Boot(sheet).AnimationSetting.Find("Jump"));
+        Assert.Equal(["is not class name"], world.Headlines());
+    }
+
+    [Fact]
+    public void Sounds_aliases_and_gallery_scenes_are_found_by_key_and_mark_their_rows()
+    {
+        var settings = Boot(
+            Grid("Sound", "Label|Type|FileName|Title|Volume", "theme|Bgm|t.ogg|Theme", "hit|Se|h.wav||0.5", "theme|Se|other"),
+            Grid("Alias", "Arg1|Arg2|Note", "a|b|c", "d|e"),
+            Grid("SceneGallery", "ScenarioLabel|Title|Thumbnail|Categolly", "*A|One|a|Day", "*B|Two|b", "*C|Three|c|Day"));
+        var (sounds, scenes) = (settings.SoundSetting, settings.SceneGallerySetting);
+
+        Assert.Equal(["t.ogg", "none"], ((string[])["theme", "none"]).Select(label => sounds.LabelToFilePath(label, default)));
+        Assert.Equal([(1f, true), (0.5f, false)], sounds.List.Select(sound => (sound.Volume, sound.RowData!.UseRow)));
+        Assert.Same(sounds.FindRowData("theme"), Assert.Single(sounds.GetSoundRoomList()).RowData);
+        Assert.Equal([("b", "c"), ("e", "")], settings.AliasSetting.List.Select(alias => (alias.Value1, alias.Value2)));
+        Assert.Equal(["Day"], scenes.CreateCategoryList());
+        Assert.Equal(
+            [("A", "One", "StoryAssets/Texture/Thumbnail/a.jpg"), ("C", "Three", "StoryAssets/Texture/Thumbnail/c.jpg")],
+            scenes.CreateGalleryDataList("Day").Select(item => (item.ScenarioLabel, item.LocalizedTitle, item.ThumbnailPath)));
+        Assert.Equal(["theme  is already contains"], world.Headlines());
+    }
+
+    [Fact]
+    public void The_boot_leaves_the_movie_sheet_to_the_game_logic()
+    {
+        var sheet = Grid("CriMovies", "Label|FileName", "intro|intro.usm");
+        var settings = Boot(sheet);
+        Assert.Null(settings.CriMoviesSetting.LabelToGraphic("intro"));
+
+        AdvSheetParser.FindSettingData(settings, sheet.SheetName)!.ParseGrid(sheet);
+
+        Assert.Equal("intro.usm", settings.CriMoviesSetting.LabelToGraphic("intro")!.Main!.FileName);
+        Assert.Equal(["Not contains intro in CriMovies sheet"], world.Headlines());
+    }
+
+    [Theory]
+    [InlineData("wave", MotionPlayType.Loop, true)]
+    [InlineData("idle", MotionPlayType.Loop, false)]
+    [InlineData("idle", MotionPlayType.NoReplay, false)]
+    [InlineData("idle", MotionPlayType.PingPong, true)]
+    public void The_motion_in_play_starts_again_unless_it_loops_or_forbids_it(string next, MotionPlayType type, bool replays) =>
+        Assert.Equal(replays, MotionPlayTypeUtil.CheckReplayMotion("idle", next, type));
+
+    [Fact]
     public void A_sheet_with_a_disabled_name_stops_the_whole_boot()
     {
         var settings = Boot(Grid("Sound", "Label|Type|FileName", "hit|Se|hit"), Grid("Boot", "A"));
@@ -144,5 +217,7 @@ public sealed class SettingTableTests : IDisposable
         Assert.Equal(["Main", "{}"], scenarios.Keys);
         Assert.Same(book.ImportGridList[0], scenarios["Main"].DataGrid);
         Assert.Equal(["Main is already contains"], world.Errors);
+        book.Clear();
+        Assert.True(book.Reimport && view.ImportGridList.Count == 0 && book.Data.AvgImportScenarioSheet.Count == 0);
     }
 }

@@ -69,6 +69,10 @@ public sealed class ExpressionTests : IDisposable
     }
 
     [Fact]
+    public void A_name_of_thousands_of_brackets_is_just_unknown() =>
+        Assert.Equal("ExpUnknownParameter", store.CreateExpression(string.Concat(Enumerable.Repeat("[a", 8000))).ErrorMsg);
+
+    [Fact]
     public void Assignments_act_only_when_run_and_never_reach_the_defaults()
     {
         var chain = store.CreateExpression("seen = b = Chara[2].hp += 5");

@@ -32,6 +32,20 @@ public sealed class MacroTests
             Assert.Single(story.World.Errors));
     }
 
+    [Theory]
+    [InlineData(40, "NEXT\nNEXT")]
+    [InlineData(40, "NEXT | %Arg1%Arg1")]
+    [InlineData(20_000, "NEXT")]
+    public void A_call_that_multiplies_or_nests_without_measure_is_a_row_error(int levels, string body)
+    {
+        var macros = Enumerable.Range(0, levels).Select(n => $"*M{n}\n{body.Replace("NEXT", $"M{n + 1}")}\nEndMacro");
+
+        using var story = TestStory.Play($"M0 | x\nText=after\n# Macro\n{string.Join('\n', macros)}");
+
+        Assert.Equal(["after"], story.ReadToEnd());
+        Assert.StartsWith("Macro M0 expands to too much text\nStart:2 ", Assert.Single(story.World.Errors));
+    }
+
     [Fact]
     public void An_entity_row_is_made_anew_each_time_the_story_reaches_it()
     {

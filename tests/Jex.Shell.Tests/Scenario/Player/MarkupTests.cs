@@ -18,12 +18,22 @@ public sealed class MarkupTests : IDisposable
     [InlineData("<param=hero> has <format={0,3} of {1}:gold:gold*2>", "Mio has   7 of 14", null)]
     [InlineData("a<param=nobody>b<param=gold+>c<format={0}:nobody>d", "abcd", "TextFailedCalcExpression")]
     [InlineData("kept<format={1}:gold>lost", "kept", "Index")]
+    [InlineData("kept<format={0,999999}:gold>lost", "kept", "apacity")]
+    [InlineData("<speed=NaN>x<interval=Infinity>", "<speed=NaN>x<interval=Infinity>", null)]
     public void Markup_gives_its_characters_and_broken_tags_stay_as_text(string text, string shown, string? error)
     {
         var parsed = new TextData(text);
 
         Assert.Equal(shown, parsed.NoneMetaString);
         Assert.True(error is null ? parsed.ErrorMsg is null : parsed.ErrorMsg!.Contains(error), parsed.ErrorMsg);
+    }
+
+    [Fact]
+    public void A_bracket_is_not_paired_with_one_that_is_pages_away()
+    {
+        var text = $"<link={new string('x', 2000)}>";
+
+        Assert.Equal(text, new TextData(text).NoneMetaString);
     }
 
     [Fact]

@@ -6,6 +6,7 @@ public class AssetFileManager : Component
     private static AssetFileManager? instance;
 
     [Authored] private bool loadLegacySoundExt;
+    [Authored] private bool isOutPutDebugLog;
     [Authored] private AssetFileManagerSettings settings = new();
     [Authored] private AssetFileDummyOnLoadError dummyFiles = new();
 
@@ -37,11 +38,18 @@ public class AssetFileManager : Component
 
     public bool LoadLegacySoundExt { get => loadLegacySoundExt; set => loadLegacySoundExt = value; }
 
+    /// <summary>For the game logic's loaders to go by; the table does not read it.</summary>
+    public bool IsOutPutDebugLog => isOutPutDebugLog;
+
     public AssetFileManagerSettings Settings => settings;
 
     public AssetFileDummyOnLoadError DummyFiles => dummyFiles;
 
     public CustomLoadManager CustomLoadManager => GetOrAddComponent<CustomLoadManager>();
+
+    public FileIOManager? FileIOManager => GetComponent<FileIOManager>();
+
+    public AssetBundleInfoManager AssetBundleInfoManager => GetOrAddComponent<AssetBundleInfoManager>();
 
     public StaticAssetManager StaticAssetManager => GetOrAddComponent<StaticAssetManager>();
 

@@ -122,9 +122,9 @@ public partial class StringGridRow
         if (type == typeof(int))
             return int.TryParse(text, CultureInfo.InvariantCulture, out var integer) ? integer : null;
         if (type == typeof(float))
-            return WrapperUnityVersion.TryParseFloatGlobal(text, out var single) ? single : null;
+            return WrapperUnityVersion.TryParseFloatGlobal(text, out var single) && float.IsFinite(single) ? single : null;
         if (type == typeof(double))
-            return WrapperUnityVersion.TryParseDoubleGlobal(text, out var number) ? number : null;
+            return WrapperUnityVersion.TryParseDoubleGlobal(text, out var number) && double.IsFinite(number) ? number : null;
         if (type == typeof(bool))
             return bool.TryParse(text, out var flag) ? flag : null;
         return ConvertOther(type, text);

@@ -1,3 +1,4 @@
+using System.Text;
 using Google.Protobuf;
 
 namespace Vorla;
@@ -5,6 +6,9 @@ namespace Vorla;
 /// <summary>One row of a sheet, with the texts that tell a writer where it is.</summary>
 public partial class StringGridRow
 {
+    // Every bad cell quotes its row, so a very long row would cost the square of its length.
+    private const int MaxQuotedLength = 1000;
+
     private string[]? dataStrings;
 
     public StringGridRow(AvgStringGridRow data)
@@ -97,7 +101,7 @@ public partial class StringGridRow
             message += "\n";
         var line = DebugIndex + 1;
         var location = string.IsNullOrEmpty(DebugInfo) ? $"{Grid.SheetName}:{line} " : DebugInfo;
-        return $"{message}{location}{ColorUtil.AddColorTag(ToDebugString(), ColorUtil.Red)}\n<b>{Grid.Name}</b>  : {line}";
+        return $"{message}{location}{ColorUtil.AddColorTag(Quote(MaxQuotedLength), ColorUtil.Red)}\n<b>{Grid.Name}</b>  : {line}";
     }
 
     public string ToErrorStringWithPraseColumnName(string column) =>
@@ -109,7 +113,7 @@ public partial class StringGridRow
     public string ToErrorStringWithPrase(string cell, int index) =>
         ToErrorString(LanguageErrorMsg.LocalizeTextFormat(ErrorMsg.StringGridRowPrase, index, cell));
 
-    public string ToDebugString() => string.Concat(Strings.Select(cell => $" {cell}{Grid.CsvSeparator}"));
+    public string ToDebugString() => Quote(int.MaxValue);
 
     public string ToStringOfFileSheetLine() => $"<b>{Grid.Name}</b>  : {RowIndex + 1}";
 
@@ -127,6 +131,19 @@ public partial class StringGridRow
         string[] cells = [.. Strings, .. Enumerable.Repeat("", Math.Max(0, index + 1 - Length))];
         cells[index] = text;
         SetCells(cells);
+    }
+
+    private string Quote(int maxLength)
+    {
+        var text = new StringBuilder();
+        foreach (var cell in Strings)
+        {
+            var room = Math.Max(0, maxLength - text.Length);
+            if (cell.Length >= room)
+                return text.Append(' ').Append(cell, 0, room).Append("...").ToString();
+            text.Append(' ').Append(cell).Append(Grid.CsvSeparator);
+        }
+        return text.ToString();
     }
 
     // Most rows of a book are only ever read, and need no copy of their cells for that.

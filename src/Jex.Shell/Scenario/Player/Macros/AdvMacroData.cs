@@ -12,11 +12,13 @@ public class AdvMacroData(string name, StringGridRow header, List<StringGridRow>
     public List<StringGridRow> DataList { get; } = dataList;
 
     /// <summary>The body as rows of the calling row's sheet, with the arguments filled in.</summary>
-    public List<StringGridRow> MacroExpansion(StringGridRow callRow, string debugMsg)
+    public List<StringGridRow> MacroExpansion(StringGridRow callRow, string debugMsg) => [.. ExpandRows(callRow, debugMsg)];
+
+    internal IEnumerable<StringGridRow> ExpandRows(StringGridRow callRow, string debugMsg)
     {
         var columns = callRow.Grid.ColumnIndexTbl;
         var width = columns.Values.DefaultIfEmpty().Max() + 1;
-        return DataList.ConvertAll(body =>
+        return DataList.Select(body =>
         {
             var cells = new string[width];
             Array.Fill(cells, "");

@@ -5,8 +5,12 @@ namespace Vorla;
 /// <summary>The macros of a chapter, which the import expands in place of the rows that call them.</summary>
 public partial class AdvMacroManager
 {
+    // Macros that call each other can multiply their rows or arguments at every level. This also bounds how deep they nest.
+    private const int MaxCharactersPerCall = 4_000_000;
+
     private readonly Dictionary<string, AdvMacroData> macroDataTbl = [];
     private readonly HashSet<AdvMacroData> expanding = [];
+    private long charactersLeft;
 
     [GeneratedRegex("Macro[0-9]")]
     private static partial Regex NumberedSheet { get; }
@@ -36,23 +40,42 @@ public partial class AdvMacroManager
     /// <summary>Appends what a macro call stands for, nested calls included; false when the row calls no macro.</summary>
     public bool TryMacroExpansion(StringGridRow row, List<StringGridRow> outRows, string debugMsg)
     {
-        if (!macroDataTbl.TryGetValue(row.ParseCellOptional(AdvColumnName.Command, ""), out var macro))
+        if (CalledBy(row) is not { } macro)
             return false;
+
+        var rowsBefore = outRows.Count;
+        charactersLeft = MaxCharactersPerCall;
+        Expand(macro, row, outRows, string.IsNullOrEmpty(debugMsg) ? $"{row.Grid.Name}:{row.RowIndex + 1}" : debugMsg);
+        if (charactersLeft < 0)
+        {
+            outRows.RemoveRange(rowsBefore, outRows.Count - rowsBefore);
+            row.LogError($"Macro {macro.Name} expands to too much text");
+        }
+        return true;
+    }
+
+    private AdvMacroData? CalledBy(StringGridRow row) =>
+        macroDataTbl.GetValueOrDefault(row.ParseCellOptional(AdvColumnName.Command, ""));
+
+    private void Expand(AdvMacroData macro, StringGridRow call, List<StringGridRow> outRows, string debugMsg)
+    {
         if (!expanding.Add(macro))
         {
-            row.LogError($"Macro {macro.Name} calls itself");
-            return true;
+            call.LogError($"Macro {macro.Name} calls itself");
+            return;
         }
 
-        if (string.IsNullOrEmpty(debugMsg))
-            debugMsg = $"{row.Grid.Name}:{row.RowIndex + 1}";
-        foreach (var expanded in macro.MacroExpansion(row, $"{debugMsg} -> MACRO {macro.Header.Grid.Name}"))
+        foreach (var row in macro.ExpandRows(call, $"{debugMsg} -> MACRO {macro.Header.Grid.Name}"))
         {
-            if (!TryMacroExpansion(expanded, outRows, expanded.DebugInfo))
-                outRows.Add(expanded);
+            charactersLeft -= row.DebugInfo.Length + row.Strings.Sum(cell => cell.Length + 1L);
+            if (charactersLeft < 0)
+                break;
+            if (CalledBy(row) is { } inner)
+                Expand(inner, row, outRows, row.DebugInfo);
+            else
+                outRows.Add(row);
         }
         expanding.Remove(macro);
-        return true;
     }
 
     private AdvMacroData Declare(StringGridRow row)

@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Text;
 
 namespace Vorla;
 
@@ -10,6 +11,9 @@ public class TextParser : TextParserBase
     public const string TagUnderLine = "u";
 
     private const char EmojiPlaceholder = '\u25A1';
+
+    // A format may ask for a width of millions, and every character carries a style of its own.
+    private const int MaxInsertedLength = 65_536;
 
     private readonly bool isParseParamOnly;
 
@@ -102,7 +106,10 @@ public class TextParser : TextParserBase
             return "";
         }
         var values = Array.ConvertAll(expressions, exp => Evaluate(calculate, exp));
-        return values.Contains(null) ? "" : string.Format(CultureInfo.InvariantCulture, format, values);
+        if (values.Contains(null))
+            return "";
+        var room = Math.Max(1, OriginalText.Length + MaxInsertedLength - CharList.Count);
+        return new StringBuilder(0, maxCapacity: room).AppendFormat(CultureInfo.InvariantCulture, format, values).ToString();
     }
 
     private object? Evaluate(Func<string, object?> calculate, string exp)

@@ -20,7 +20,8 @@ public partial class AdvParamManager : AdvSettingBase
 
     public IBinaryIO DefaultData => field ??= new SaveRecord(this, "ParamDefault", AdvParamData.FileType.Default);
 
-    [GeneratedRegex(@"(.+)\[(.+)\]\.(.+)")]
+    // Anchored, or a key of many opening brackets takes the cube of its length to refuse.
+    [GeneratedRegex(@"^(.+)\[(.+)\]\.(.+)")]
     private static partial Regex KeyPattern { get; }
 
     public override void OnParseGrid(StringGrid grid)

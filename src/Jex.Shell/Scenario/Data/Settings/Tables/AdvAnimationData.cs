@@ -18,7 +18,7 @@ public class AdvAnimationData
             {
                 ParseProperty(row);
             }
-            catch (FormatException error)
+            catch (Exception error)
             {
                 row.LogError(error.Message);
             }
@@ -100,7 +100,7 @@ public class AdvAnimationData
 
         var (component, properties) = type switch
         {
-            PropertyType.Custom => CustomTarget(row.Strings[0]),
+            PropertyType.Custom => CustomTarget(row.Strings.FirstOrDefault("")),
             PropertyType.Alpha => (typeof(AdvEffectColor), ["animationColor.a"]),
             _ => (typeof(Transform), TransformProperties(type)),
         };

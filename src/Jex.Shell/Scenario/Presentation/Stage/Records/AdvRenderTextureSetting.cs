@@ -13,6 +13,7 @@ public enum AdvRenderTextureMode
 public class AdvRenderTextureSetting
 {
     private const float Distance = 1000;
+    private const float MaxSide = 8192;
 
     public AdvRenderTextureMode RenderTextureType { get; private set; }
 
@@ -28,7 +29,7 @@ public class AdvRenderTextureSetting
         var mode = row.ParseCellOptional(AdvColumnName.RenderTexture, AdvRenderTextureMode.None);
         if (mode == AdvRenderTextureMode.None || !GraphicCells.TryParseRect(row, AdvColumnName.RenderRect, out var rect))
             return;
-        if (rect is not { Width: >= 1, Height: >= 1 })
+        if (rect is not { Width: >= 1 and <= MaxSide, Height: >= 1 and <= MaxSide })
         {
             EngineLog.Error(row.ToErrorStringWithPraseColumnName(AdvColumnName.RenderRect.QuickToString()));
             return;
