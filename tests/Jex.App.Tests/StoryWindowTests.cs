@@ -44,6 +44,7 @@ public sealed class StoryWindowTests : IDisposable
 
             Press("Log", BarButton(4));
             app.WaitForPicture(picture => Picture.Distance(picture[width / 2, 4], Ink) < 0.01f, "the backlog covers the stage");
+            Press("Replay", FromBottom(496, height / Scale - 151));
             app.Click(FromBottom(0, 400), MouseButton.Right);
             app.WaitForPicture(HasSpeaker);
 
@@ -55,7 +56,18 @@ public sealed class StoryWindowTests : IDisposable
 
         // Taps on the place of the last choice read on until that choice is there to take one.
         Press("Item", FromBottom(0, 275));
+        app.Resize(1280, 720);
+
+        Press("Log", BarButton(4));
+        app.WaitForPicture(picture => HasArrow(picture, 54) && !HasArrow(picture, 590), "older pages lie below");
+        app.Wheel(FromBottom(0, 400), -3);
+        app.WaitForPicture(picture => HasArrow(picture, 590), "newer pages lie above");
+        Press("backJB", BarButton(0));
+
+        Press("Auto", BarButton(2));
         Press("Skip", BarButton(1));
+        Press("Confirm", ConfirmButton(app.WaitForPicture(picture => ConfirmButton(picture) is not null))!.Value);
+        Press("Chapter1", new Vector2(256, 350));
         Assert.Empty(app.Errors);
     }
 
@@ -76,9 +88,20 @@ public sealed class StoryWindowTests : IDisposable
         return false;
     }
 
+    private static bool IsGold(Color color) => color is { R: > 0.85f, G: > 0.7f, B: < 0.7f };
+
+    /// <summary>The question's gold button, right of the middle.</summary>
+    private static Vector2? ConfirmButton(Picture picture) => Enumerable.Range(200, 160)
+        .Where(y => picture.Count(IsGold, new Rect(690, y, 20, 16)) == 20 * 16)
+        .Select(y => (Vector2?)new Vector2(720, y + 12))
+        .FirstOrDefault();
+
     /// <summary>Whether the gold name plate shows.</summary>
-    private bool HasSpeaker(Picture picture) =>
-        new[] { -410, -296 }.All(x => picture[FromBottom(x, 216)] is { R: > 0.85f, G: > 0.7f, B: < 0.7f });
+    private bool HasSpeaker(Picture picture) => new[] { -410, -296 }.All(x => IsGold(picture[FromBottom(x, 216)]));
+
+    /// <summary>Whether the backlog shows an arrow at that height beside its list.</summary>
+    private bool HasArrow(Picture picture, float y) =>
+        picture.Count(color => color.B > 0.6f, new Rect(FromBottom(558, y - 14), new Vector2(28))) > 20;
 
     private Vector2 FromBottom(float x, float y) => new Vector2(app.Width / 2f, 0) + new Vector2(x, y) * Scale;
 

@@ -26,15 +26,77 @@ public class EngineTests
         Assert.Equal(1, starts);
     }
 
-    [Fact]
-    public void A_new_request_replaces_a_running_story_without_ending_it_even_from_inside_a_hook()
+    [Theory]
+    [InlineData("action")]
+    [InlineData("wait")]
+    [InlineData("end of command")]
+    [InlineData("end of page")]
+    public void A_new_request_replaces_a_running_story_without_ending_it_even_from_inside_a_hook(string moment)
     {
-        using var story = new TestStory("AddMoodValue\nEndScenario\n# Other\nText=second");
-        story.Engine.AddMoodValueAction = () => story.Starter.StartEngine("Other");
+        var rest = moment == "end of page" ? "*Next\nEndScenario" : "EndScenario";
+        using var story = new TestStory($"AddMoodValue\n{rest}\n# Other\nText=second");
+        var isReplaced = false;
+        story.Engine.AddMoodValueAction = () => ReplaceAt("action");
+        story.Engine.ScenarioPlayer.OnUpdatePreWaitingCommand.AddListener(_ => ReplaceAt("wait"));
+        story.Engine.ScenarioPlayer.OnEndCommand.AddListener(_ => ReplaceAt("end of command"));
+        story.Engine.Page.OnEndPage.AddListener(_ => ReplaceAt("end of page"));
         story.Start();
 
         Assert.Equal(["second"], story.ReadToEnd());
         Assert.Equal(1, story.Endings);
+
+        void ReplaceAt(string now)
+        {
+            if (now != moment || isReplaced)
+                return;
+            isReplaced = true;
+            story.Starter.StartEngine("Other");
+        }
+    }
+
+    [Fact]
+    public void A_start_or_an_end_that_fails_is_not_taken_for_done()
+    {
+        using var story = new TestStory("Text=a");
+        story.Boot();
+        story.Engine.OnClear.AddListener(_ => throw new IOException());
+        story.Start();
+        story.Engine.EndScenario();
+        story.World.Step(3);
+        Assert.Equal((false, 0), (story.Starter.StartStory, story.Endings));
+        Assert.Equal(2, story.World.Log.Count(entry => entry.Exception is IOException));
+
+        story.Engine.OnClear.RemoveAllListeners();
+        story.Engine.EndScenario();
+        story.World.Step(3);
+        Assert.Equal(1, story.Endings);
+    }
+
+    [Fact]
+    public void An_empty_name_starts_the_sheet_of_the_start_label_and_labels_are_found_only_there()
+    {
+        using var story = new TestStory("Text=a\n# Other\n*Near\nText=b");
+        story.World.Run(story.Starter.LoadEngineAsyncFromCacheManifest(null, CancellationToken.None));
+        story.Starter.StartEngine("");
+
+        Assert.False(story.Starter.StartEnd);
+        Assert.True(story.Engine.DataManager.IsLoadEndScenarioLabel("Start"));
+        Assert.False(story.Engine.DataManager.IsLoadEndScenarioLabel("Near"));
+        Assert.Equal(["NotFoundScnarioLabel"], story.World.Errors);
+        Assert.Equal(["a"], story.ReadToEnd());
+    }
+
+    [Fact]
+    public void The_read_history_is_written_when_the_engine_goes_once_it_has_a_path()
+    {
+        using var story = TestStory.Play("Text=a\nText=b");
+        var path = story.Engine.SystemSaveData.Path = Path.Combine(story.World.Folder.Path, "system.save");
+        story.ReadToEnd();
+        story.Root.Destroy();
+        story.World.Step();
+
+        using var saved = new BinaryReader(File.OpenRead(path));
+        Assert.Equal((0, 1, "Start", 1), (saved.ReadInt32(), saved.ReadInt32(), saved.ReadString(), saved.ReadInt32()));
     }
 
     [Fact]
@@ -167,6 +229,16 @@ public class EngineTests
         story.RunToEnd();
 
         Assert.Equal(["Open chest creak", "wait", "wait", "wait", "wave"], hand.Heard);
+    }
+
+    [Fact]
+    public void A_row_can_load_a_scene_through_its_receiver()
+    {
+        using var story = new TestStory("SendMessageByName | Door | LoadScene | TestAvgDate2");
+        new SceneObject("Door").AddComponent<AdvLoadScene>();
+        story.Start();
+
+        Assert.Equal("TestAvgDate2", SceneSet.Active.Name);
     }
 
     [Fact]

@@ -55,7 +55,12 @@ public class FlowTests
         },
         { "parameter tables", "Param | Chara[mira].hp-=3; If | Chara[mira].hp==7; +a; EndIf", "a" },
         { "macros", "Twice | x; Twice; # Macro; *Twice | y; Param | trail+=\"%Arg1%Arg1\"; EndMacro", "xxyy" },
-        { "threads run beside the story", "Thread | *T; +a; WaitThread | *T; +b; EndScenario; *T; +s; Wait | Arg6=1; +t", "satb" },
+        { "threads run alongside", "Thread | *T; +a; WaitThread | *T; +b; EndScenario; *T; +s; Wait | Arg6=1; +t", "satb" },
+        {
+            "a thread that has ended does not answer for the next of its name",
+            "Thread | *Q | T; Thread | *T; WaitThread | *T; +a; EndScenario; *Q; +q; EndThread; *T; Wait | Arg6=1; +t",
+            "qta"
+        },
         { "EndThread", "Thread | *T; WaitThread | *T; +a; EndScenario; *T; +t; EndThread; +u", "ta" },
     };
 
@@ -82,6 +87,12 @@ public class FlowTests
     [InlineData("+a; EndSubroutine; +b", "Failed to terminate the subroutine.", "ab")]
     [InlineData("+a; EndIf; +b", "EndIf", "ab")]
     [InlineData("*A; +a; *A; +x; *B; +b", "RedefinitionScenarioLabel**A**", "ab")]
+    [InlineData("+a; EndSceneGallery; +b", "EndSceneGallery", "ab")]
+    [InlineData("*A; +a; *B; +b; # SceneGallery; ScenarioLabel | Thumbnail; *A | a; *B | b", "UpdateSceneLabel", "ab")]
+    [InlineData("+a; GuiActive | Ghost | true; +b", "Ghost is not found in GuiManager", "ab")]
+    [InlineData("+a; InitMessageWindow; +b", "Not set data in this command", "ab")]
+    [InlineData("+a; InitMessageWindow | Ghost; +b", "Ghost is not found in message windows", "ab")]
+    [InlineData("+a; ChangeMessageWindow | A; ChangeMessageWindow | B; +b", "B: WindowName already set is this page", "ab")]
     [InlineData("+a; SendMessage | Hello; +b", "no target", "ab")]
     [InlineData("+a; SendMessageByName | Nobody | Hello; +b", "Nobody is not found in current scene", "ab")]
     public void A_faulty_row_is_logged_and_the_story_still_ends(string rows, string error, string trail)
@@ -117,6 +128,21 @@ public class FlowTests
 
         story.World.Step(3);
         Assert.InRange(story.Engine.Param.GetParameterInt("n"), 300, 410);
+    }
+
+    [Theory]
+    [InlineData("*Top; Param | n+=1; Thread | *Top; Thread | *Top; Wait | Arg6=99", 1)]
+    [InlineData("*Top; Param | n+=1; Thread | *Top; Wait | Arg6=99", 50)]
+    public void Threads_that_start_threads_let_frames_pass_and_all_end_with_the_story(string rows, int frames)
+    {
+        using var story = Play(rows);
+        story.World.Step(frames);
+        story.Engine.EndScenario();
+        var started = story.Engine.Param.GetParameterInt("n");
+        story.RunToEnd();
+
+        Assert.Equal(started, story.Engine.Param.GetParameterInt("n"));
+        Assert.DoesNotContain(story.Engine.GetComponents<AdvScenarioThread>(), thread => thread.IsPlaying);
     }
 
     [Fact]

@@ -20,6 +20,18 @@ public class PageTests
     }
 
     [Fact]
+    public void A_page_knows_its_save_point_and_where_it_may_jump()
+    {
+        using var story = TestStory.Play("*Inn | SavePoint | At the inn\nJump | *A | false\nSelection | *B | Text=b\n*A\n*B");
+        var (data, page) = (story.Engine.DataManager, story.Engine.Page.CurrentData!);
+
+        Assert.Equal((true, "At the inn"), (page.ScenarioLabelData.IsSavePoint, story.Engine.Page.SaveDataTitle));
+        Assert.IsType<AdvCommandSelection>(Assert.Single(page.CommandList, page.EnableSaveTextTop));
+        Assert.Equal(["A", "B"], page.GetJumpScenarioLabelDataList(data).Select(label => label.ScenarioLabel));
+        Assert.Equal(["A"], page.GetAutoJumpLabels(data).Select(label => label.ScenarioLabel));
+    }
+
+    [Fact]
     public void Text_types_out_then_one_tap_completes_it_and_the_next_turns_the_page()
     {
         using var story = TestStory.Play("Text=Twenty letters long.\nText=Next");
@@ -111,6 +123,8 @@ public class PageTests
     [InlineData("AddMoodValue\nWait | Arg6=1\nText=b", false)]
     [InlineData("WaitCustom\nText=b", false)]
     [InlineData("Wait | Arg6=1\nText=b", true)]
+    [InlineData("Thread | *T\nWaitThread | *T\nText=b\n*T\nWait | Arg6=1", false)]
+    [InlineData("ShowMessageWindow\nWaitCustom\nText=b", true)]
     public void The_window_closes_between_pages_when_something_holds_the_next_text_back(string nextPage, bool staysOpen)
     {
         using var story = TestStory.Play("Text=a\n" + nextPage);

@@ -40,15 +40,66 @@ public sealed class BacklogTests : StoryScreenTest
     }
 
     [Fact]
+    public void With_a_scrollbar_a_downward_wheel_turn_closes_the_screen_only_at_the_bottom()
+    {
+        List<bool> told = [];
+        Play("Text=a", () =>
+        {
+            Engine.AvgLogAction = told.Add;
+            World.Find<AdvUguiBacklogManager>("Backlog").isCloseScrollWheelDown = true;
+            List.ScrollRect.VerticalScrollbar = World.Spawn("rect: center").AddComponent<Scrollbar>();
+        });
+        for (var i = 0; i < 20; i++)
+            Engine.BacklogManager.AddPage();
+        Open();
+        World.Pointer.Wheel(World.CentreOf(List), 20);
+        World.StepSeconds(1);
+
+        World.Pointer.Wheel(World.CentreOf(List), -1);
+        World.StepSeconds(1);
+        Assert.Equal([true], told);
+        for (var turn = 0; turn < 2; turn++, World.StepSeconds(1))
+            World.Pointer.Wheel(World.CentreOf(List), -20);
+        Assert.Equal([true, false], told);
+    }
+
+    [Fact]
+    public void A_sound_tag_in_a_page_plays_its_voice()
+    {
+        Play("| Ann | Text=<sound=vo_ch1_last>hark</sound> <link=vo_ch1_first>no</link>", LoadVoices);
+        Open();
+        foreach (var area in Pages[0].text.TextGenerator.UpdateLayout().HitGroupLists)
+            Pages[0].OnClickHitArea(area, Pages[0].OnClicked);
+        World.StepSeconds(0.2f);
+
+        Assert.True(World.Listen().Level(900) > 0.05);
+        Assert.Equal(0, World.Listen().Level(500), 0.01);
+    }
+
+    [Fact]
+    public void A_derived_screen_replays_one_item_at_a_time_and_marks_its_button()
+    {
+        Play("| Ann | Text=a | Voice=v1 | PageCtrl=Next\n| Ann | Text=b | Voice=v2\n| Ben | Text=c | Voice=v3");
+        TapOn();
+        Open();
+        var screen = new SceneObject("Screen").AddComponent<SlowScreen>();
+
+        Routine.Start(screen.BackLogSoundBtnClick(Pages[1]));
+        Routine.Start(screen.BackLogSoundBtnClick(Pages[0]));
+        Assert.Equal([UIStatus.Selected, UIStatus.Normal], Pages.Select(page => page.SoundJb!.Status));
+        World.StepSeconds(3);
+        Assert.Equal(["Ann v1", "Ben v3"], screen.Played);
+        Assert.Equal(UIStatus.Normal, Pages[0].SoundJb!.Status);
+    }
+
+    [Fact]
     public void Replay_plays_a_pages_voices_in_turn_past_one_that_is_missing_and_stops_on_leaving()
     {
         Play("""
             | Ann | Text=a | Voice=vo_ch1_first | PageCtrl=Next
             | Ann | Text=b | Voice=vo_gone_x | PageCtrl=Next
             | Ann | Text=c | Voice=vo_ch1_last
-            """, () => World.Run(AudioFileManager
-            .LoadAcbFileAsync(World.WriteSheet("ch1", new("vo_ch1_first", 500, 0.5), new("vo_ch1_last", 900, 2)), "ch1")
-            .ToUniTask().AsTask()));
+            """, LoadVoices);
         World.StepSeconds(2.5f);
         Open();
 
@@ -93,5 +144,16 @@ public sealed class BacklogTests : StoryScreenTest
     {
         Press("Tab");
         Press("Group/Log");
+    }
+
+    private sealed class SlowScreen : AdvUguiBacklogManager
+    {
+        public List<string> Played { get; } = [];
+
+        protected override System.Collections.IEnumerator CoPlayVoice(string voiceFileName, string? characterLabel)
+        {
+            Played.Add($"{characterLabel} {voiceFileName}");
+            yield return new WaitSeconds(1);
+        }
     }
 }

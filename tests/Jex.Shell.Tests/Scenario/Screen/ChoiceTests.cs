@@ -54,6 +54,24 @@ public sealed class ChoiceTests : StoryScreenTest
     }
 
     [Fact]
+    public void A_choice_comes_back_from_its_save_form_and_can_be_picked()
+    {
+        Play("SelectionClick | *Right | | n=7 | door" + Endings);
+        var stream = new MemoryStream();
+        Engine.SelectionManager.SpriteSelections[0].Write(new BinaryWriter(stream));
+        var bytes = stream.ToArray();
+
+        var choice = AdvSelection.Read(new BinaryReader(new MemoryStream(bytes)), Engine)!;
+        Assert.Equal(("door", true), (choice.SpriteName, choice.IsPolygon));
+        Engine.SelectionManager.Select(choice);
+        Assert.Equal(["right 7"], Story.ReadToEnd());
+
+        bytes[0] = 3;
+        Assert.Null(AdvSelection.Read(new BinaryReader(new MemoryStream(bytes)), Engine));
+        Assert.Contains("UnknownVersion", World.Errors);
+    }
+
+    [Fact]
     public void With_no_enabled_choice_the_story_goes_on()
     {
         Play("Selection | *Right | n>0 | Text=Hidden" + Endings);

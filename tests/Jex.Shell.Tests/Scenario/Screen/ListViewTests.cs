@@ -68,4 +68,40 @@ public sealed class ListViewTests : IDisposable
             return (list.MinArrow!.ActiveSelf, list.MaxArrow!.ActiveSelf);
         }
     }
+
+    [Fact]
+    public void A_horizontal_list_takes_given_items_and_centres_them()
+    {
+        var list = world.Spawn("""
+            rect: { size: [400, 100] }
+            components: [ScrollRect: { content: Content }, UguiListView: { isAutoCenteringOnRepostion: true }]
+            children: [{ name: Content, rect: left, components: [UguiHorizontalAlignGroup: { isAutoResize: true }] }]
+            """).GetComponent<UguiListView>()!;
+
+        list.PositionGroup!.AddChildrenFromPrefab(2, world.Spawn("rect: { size: [50, 50] }"), null);
+        list.AddItems([world.Spawn("rect: { size: [200, 50] }")]);
+        world.Run(list.Reposition(CancellationToken.None));
+
+        Assert.Equal((300, 50), (list.Content.Size.X, list.Content.AnchoredPosition.X));
+        Assert.Empty(list.Items);
+    }
+
+    [Theory]
+    [InlineData(true, "Behind")]
+    [InlineData(false, "Front")]
+    public void A_graphic_can_let_the_pointer_through(bool ignores, string topmost)
+    {
+        var canvas = world.Spawn($$"""
+            rect: stretch
+            components: [UiCanvas]
+            children:
+              - { name: Behind, rect: stretch, components: [Image] }
+              - { name: Front, rect: stretch, components: [Image, UguiIgnoreRaycaster: { ignoreRaycaster: {{ignores}} }] }
+            """).GetComponent<UiCanvas>()!;
+        world.Step();
+
+        List<Graphic> hits = [];
+        canvas.Raycast(new Vector2(100), hits);
+        Assert.Equal(topmost, hits[0].Name);
+    }
 }

@@ -115,6 +115,29 @@ public sealed class MessageWindowTests : StoryScreenTest
     }
 
     [Fact]
+    public void A_face_icon_of_a_speaker_drawn_through_a_render_texture_shows_that_texture_until_the_story_ends()
+    {
+        Play("""
+            | Ann | face:calm | Text=a
+            # Character
+            CharacterName | Pattern | FileType | FileName | IconRect | RenderTexture | RenderRect
+            Ann | calm | 2DPrefab | ann | 0,100,50,50 | Image | 0,0,100,200
+            """, () =>
+        {
+            World.Folder.Write("ann.prefab", "components: [SpriteRenderer]");
+            Story.Assets["ann"] = World.Files.Load<Template>("ann.prefab");
+            World.Spawn("{ name: Face, components: [AdvUguiMessageWindowFaceIcon] }", World.Find<Transform>("Box"))
+                .GetComponent<AdvUguiMessageWindowFaceIcon>()!.Init();
+        });
+
+        var icon = World.Find<RawImage>("Face/Icon");
+        Assert.Same(Engine.GraphicManager.FindObject("Ann")!.RenderTextureSpace!.RenderTexture, icon.Texture);
+        Assert.Equal(new Rect(0, 0.5f, 0.5f, 0.25f), icon.UvRect);
+        Story.ReadToEnd();
+        Assert.False(icon.IsAlive);
+    }
+
+    [Fact]
     public void Unmuting_gives_back_the_volumes_from_before()
     {
         Play("Text=a");
@@ -125,6 +148,96 @@ public sealed class MessageWindowTests : StoryScreenTest
         Assert.Equal((0, 0), (sound.BgmVolume, sound.SeVolume));
         Press("Box/Sound");
         Assert.Equal((0.3f, 0.6f, "a"), (sound.BgmVolume, sound.SeVolume, DrawnIn("MessageWindow")));
+    }
+
+    [Fact]
+    public void A_muted_screen_stays_muted_through_the_next_storys_boot()
+    {
+        Play("Text=a");
+        Press("Box/Sound");
+        Story.ReadToEnd();
+        Story.Start();
+        Story.RunToStop();
+        Assert.Equal(0, Engine.SoundManager!.BgmVolume);
+
+        Press("Box/Sound");
+        Assert.Equal(0.5f, Engine.SoundManager.BgmVolume);
+    }
+
+    [Fact]
+    public void A_tap_first_only_turns_the_skip_toggle_off()
+    {
+        Play("Text=a\nText=b");
+        Engine.Config.ToggleSkip();
+        TapOn();
+        Assert.Equal(("a", false), (DrawnIn("MessageWindow"), Engine.Config.IsSkip));
+    }
+
+    [Fact]
+    public void A_window_with_a_fading_group_hides_a_finished_text_until_the_next()
+    {
+        CanvasGroup group = null!;
+        Play("Text=a\nText=b", () => World.Find<AdvUguiMessageWindow>("MessageWindow").MessageCanvasGroup =
+            group = World.Find<Transform>("Box").GetOrAddComponent<CanvasGroup>());
+        World.StepSeconds(Engine.Config.AutoPageWaitTime - 0.2f);
+        Assert.Equal(1, group.Alpha);
+        World.StepSeconds(0.4f);
+        Assert.Equal(0, group.Alpha);
+
+        TapOn();
+        Assert.Equal(("b", 1), (DrawnIn("MessageWindow"), group.Alpha));
+    }
+
+    [Fact]
+    public void The_game_can_add_a_window_of_its_own_and_fill_it_from_a_saved_page()
+    {
+        Play("| Ann | Text=<b>a</b>");
+        var (windows, stream) = (Engine.MessageWindowManager, new MemoryStream());
+        var own = World.Spawn("{ name: Own, rect: center, components: [UguiNovelText, AdvUguiMessageWindow: { text: . }] }")
+            .GetComponent<AdvUguiMessageWindow>()!;
+        windows.EmbedWindow(own);
+        windows.AddWindow(own);
+
+        windows.FindWindow("")!.WritePageData(new BinaryWriter(stream));
+        windows.FindWindow("Own")!.ReadPageData(new BinaryReader(new MemoryStream(stream.ToArray())));
+        Assert.Equal(("a", "Ann"), (DrawnIn("Own"), windows.FindWindow("Own")!.NameText));
+
+        windows.RemoveWindow(own);
+        Assert.Null(windows.FindWindow("Own"));
+        Assert.Equal(
+            ["Own. The same name already exists. Please change to a different name.", "Ownis not found in all message windows"],
+            World.Errors);
+    }
+
+    [Fact]
+    public void The_count_check_names_what_does_not_fit_and_puts_the_page_back()
+    {
+        Play("Text=a");
+        var window = World.Find<AdvUguiMessageWindow>("MessageWindow");
+        var page = window.StartCheckCaracterCount();
+
+        Assert.True(window.TryCheckCaracterCount("1\n2\n3", out _, out _));
+        Assert.False(window.TryCheckCaracterCount("1\n2\n3\nfour", out var count, out var hidden));
+        window.EndCheckCaracterCount(page);
+        Assert.Equal((10, "four", "a"), (count, hidden, DrawnIn("MessageWindow")));
+    }
+
+    [Fact]
+    public void Rows_switch_the_window_close_titles_and_hide_the_menu_button()
+    {
+        Play("""
+            Title | Text=T | PageCtrl=BrPage
+            TitleOff | PlaceTitle
+            HideMenuButton
+            ChangeMessageWindow | NarrationWindow
+            Text=a
+            ShowMenuButton
+            Text=b
+            """);
+        Assert.Equal((false, "a"), (IsShown("ChapterTitle"), DrawnIn("NarrationWindow")));
+        Assert.False(Engine.UiManager!.IsShowingMenuButton);
+        TapOn();
+        Assert.True(Engine.UiManager.IsShowingMenuButton);
     }
 
     [Fact]

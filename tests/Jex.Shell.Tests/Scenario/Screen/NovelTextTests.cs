@@ -111,6 +111,25 @@ public sealed class NovelTextTests : IDisposable
     }
 
     [Fact]
+    public void A_bitmap_font_is_scaled_from_its_design_size_and_leaves_out_what_it_lacks()
+    {
+        var sheet = new Texture(8, 4);
+        sheet.SetPixels([.. Enumerable.Range(0, 32).SelectMany(i => i % 8 < 4 ? (byte[])[255, 0, 0, 255] : [0, 255, 0, 255])]);
+        world.Folder.Write("blocks.png", sheet.EncodePng());
+        world.Folder.Write("Blocks.font", "texture: ./blocks.png\nglyphs: {G: {rect: [4, 0, 4, 4], offset: [1, 2], advance: 6}}");
+        view.BitmapFont = world.Files.Load<BitmapFont>("Blocks.font");
+        view.TextGenerator.BmpFontSize = 10;
+
+        var layout = Lay("Gx<sub>G</sub>");
+
+        Assert.Equal([2, 2, 1], layout.CharacterDataList.Select(character => character.BmpFontScale));
+        Assert.Equal(new Vector3(18, 80, 0), view.CurrentEndPosition);
+        var picture = world.Screenshot();
+        Assert.Equal(8 * 8, picture.Count(color => color.G > 0.5f, new Rect(102, 184, 8, 8)));
+        Assert.Equal(8 * 8 + 4 * 4, picture.Count(color => color != Color.Black, Around));
+    }
+
+    [Fact]
     public void A_revealed_link_is_tinted_under_the_pointer_and_reports_clicks()
     {
         List<string> clicks = [];

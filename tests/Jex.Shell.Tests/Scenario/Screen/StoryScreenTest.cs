@@ -24,6 +24,11 @@ public abstract class StoryScreenTest : IDisposable
         Story.RunToStop();
     }
 
+    /// <summary>Loads "vo_ch1_first", half a second at 500 Hz, and "vo_ch1_last", two seconds at 900 Hz.</summary>
+    protected void LoadVoices() => World.Run(AudioFileManager
+        .LoadAcbFileAsync(World.WriteSheet("ch1", new("vo_ch1_first", 500, 0.5), new("vo_ch1_last", 900, 2)), "ch1")
+        .ToUniTask().AsTask());
+
     /// <summary>Clicks an empty part of the screen and runs to the next stop.</summary>
     protected void TapOn()
     {

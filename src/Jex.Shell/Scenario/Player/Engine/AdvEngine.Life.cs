@@ -86,6 +86,7 @@ public partial class AdvEngine
         Param.InitDefaultAll(DataManager.SettingDataManager.DefaultParam);
         InstallExpressionCallbacks();
         SystemSaveData.Init(this);
+        MessageWindowManager.KeepMuted();
         DataManager.BootInitScenariodData();
         DataManager.SaveAllFile();
         return DataManager.LoadUseFiles(token);

@@ -91,7 +91,9 @@ public class AdvEngineStarter : Component
     private async Task PlayStory(CancellationToken token)
     {
         await Frames.While(() => Engine.IsWaitBootLoading, token);
-        await Engine.StartRoutine(string.IsNullOrEmpty(startScenario) ? Engine.StartGame() : Engine.StartGame(startScenario));
-        StartStory = true;
+        var steps = string.IsNullOrEmpty(startScenario) ? Engine.StartGame() : Engine.StartGame(startScenario);
+        var start = Engine.StartRoutine(steps);
+        await start;
+        StartStory = !start.HasFailed;
     }
 }

@@ -10,6 +10,20 @@ public class UguiNovelText : Label
 
     public UguiNovelTextGenerator TextGenerator => textGenerator ??= GetComponent<UguiNovelTextGenerator>()!;
 
+    /// <summary>Takes the place of the system's fonts. The generator knows the size at which it was drawn.</summary>
+    public BitmapFont? BitmapFont
+    {
+        get;
+        set
+        {
+            field = value;
+            OnTextChanged();
+            MarkLayoutDirty();
+        }
+    }
+
+    public override Texture? MainTexture => BitmapFont?.Texture ?? base.MainTexture;
+
     /// <summary>How many characters are drawn; negative for all.</summary>
     public int LengthOfView
     {
@@ -26,7 +40,8 @@ public class UguiNovelText : Label
 
     public override float PreferredHeight => TextGenerator.UpdateLayout().PreferredHeight;
 
-    public int GetTotalLineHeight(int fontSize) => (int)MathF.Ceiling((LineSpacing + ExtraLineSpacing) * fontSize);
+    // Less a hair, or the rounding of 1.2 x 25 would make it 31.
+    public int GetTotalLineHeight(int fontSize) => (int)MathF.Ceiling((LineSpacing + ExtraLineSpacing) * fontSize - 0.001f);
 
     protected override void OnTextChanged() => TextGenerator.SetAllDirty();
 

@@ -6,7 +6,8 @@ public class UguiNovelTextCharacter
     private const float SubScriptDrop = 0.2f;
 
     private readonly CharData charData;
-    private readonly Glyph? charInfo;
+    private readonly UguiNovelTextFontInfoBuilder font;
+    private readonly UguiNovelTextFontInfoBuilder.CharInfo charInfo;
     private readonly int fontSize;
     private readonly int defaultFontSize;
     private readonly FontStyle fontStyle;
@@ -14,9 +15,9 @@ public class UguiNovelTextCharacter
     private readonly float width;
 
     /// <param name="next">The character that follows, which completes this one when the two are a surrogate pair.</param>
-    internal UguiNovelTextCharacter(CharData data, char next, Font font, UguiNovelTextGenerator generator)
+    internal UguiNovelTextCharacter(CharData data, char next, UguiNovelTextFontInfoBuilder font, UguiNovelTextGenerator generator)
     {
-        charData = data;
+        (charData, this.font) = (data, font);
         Char = Style.IsDash ? generator.DashChar : data.Char;
         fontSize = defaultFontSize = Style.GetCustomedSize((int)generator.NovelText.FontSize);
         fontStyle = Style.GetCustomedStyle(generator.NovelText.FontStyle);
@@ -40,20 +41,20 @@ public class UguiNovelTextCharacter
         }
         else
         {
-            charInfo = font.GetGlyph(char.IsSurrogatePair(Char, next) ? char.ConvertToUtf32(Char, next) : Char, fontStyle);
+            charInfo = font.Find(Char, next, fontStyle, fontSize);
             isError = charInfo.IsMissing;
-            width = charInfo.Advance * fontSize * (Style.IsDash ? Math.Max(1, Style.DashSize) : 1);
+            width = charInfo.Advance * (Style.IsDash ? Math.Max(1, Style.DashSize) : 1);
         }
     }
 
     /// <summary>Makes a character that decorates another one, in that one's style and colour.</summary>
-    internal UguiNovelTextCharacter(char mark, int size, UguiNovelTextCharacter owner, Font font)
+    internal UguiNovelTextCharacter(char mark, int size, UguiNovelTextCharacter owner)
     {
-        (charData, Char, fontStyle) = (owner.charData, mark, owner.fontStyle);
+        (charData, font, Char, fontStyle) = (owner.charData, owner.font, mark, owner.fontStyle);
         fontSize = defaultFontSize = size;
-        charInfo = font.GetGlyph(mark, fontStyle);
+        charInfo = font.Find(mark, '\0', fontStyle, size);
         isError = charInfo.IsMissing;
-        width = charInfo.Advance * size;
+        width = charInfo.Advance;
     }
 
     public char Char { get; }
@@ -66,6 +67,8 @@ public class UguiNovelTextCharacter
 
     /// <summary>The size before it was reduced for a superscript or subscript.</summary>
     public int DefaultFontSize => defaultFontSize;
+
+    public float BmpFontScale => font.BmpFontScale(fontSize);
 
     /// <summary>The pen position: the left end, on the line's baseline.</summary>
     public float X0 { get; internal set; }
@@ -116,14 +119,14 @@ public class UguiNovelTextCharacter
             return;
         if (Style.IsDash && Char == CharData.Dash)
             AddStretched(mesh, X0, EndX, textColor, pixelScale);
-        else
-            GlyphAtlas.Current.AddGlyph(mesh, charInfo!, new Vector2(X0, Y0 + OffsetY), fontSize, pixelScale, ColorOn(textColor));
+        else if (font.TryGetQuad(charInfo, fontSize, pixelScale, out var quad, out var uv))
+            mesh.AddQuad(new Rect(quad.Min + new Vector2(X0, Y0 + OffsetY), quad.Size), ColorOn(textColor), uv);
     }
 
     /// <summary>Draws the middle of the glyph out into an unbroken rule.</summary>
     internal void AddStretched(Mesh mesh, float left, float right, Color textColor, float pixelScale)
     {
-        if (!IsNoFontData && GlyphAtlas.Current.TryGetQuad(charInfo!, fontSize, pixelScale, out var quad, out var uv))
+        if (!IsNoFontData && font.TryGetQuad(charInfo, fontSize, pixelScale, out var quad, out var uv))
         {
             var rule = new Rect(left, Y0 + OffsetY + quad.Y, right - left, quad.Height);
             mesh.AddQuad(rule, ColorOn(textColor), new Rect(uv.Center.X, uv.Y, 0, uv.Height));

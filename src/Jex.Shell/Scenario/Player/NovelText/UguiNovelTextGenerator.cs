@@ -59,7 +59,8 @@ public class UguiNovelTextGenerator : Component
 
     public char DashChar => dashChar == '\0' ? CharData.Dash : dashChar;
 
-    public int BmpFontSize => bmpFontSize;
+    /// <summary>The size at which the view's bitmap font was drawn.</summary>
+    public int BmpFontSize { get => bmpFontSize; set => Change(ref bmpFontSize, value); }
 
     public bool IsUnicodeFont => isUnicodeFont;
 

@@ -8,15 +8,15 @@ public class UguiNovelTextGeneratorAdditional
     private readonly List<UguiNovelTextRuby> rubies = [];
     private readonly List<(UguiNovelTextCharacter Dash, List<UguiNovelTextCharacter> Run)> rules = [];
 
-    internal void Build(List<UguiNovelTextCharacter> characters, Font font, UguiNovelTextGenerator generator)
+    internal void Build(List<UguiNovelTextCharacter> characters, UguiNovelTextGenerator generator)
     {
         rubies.Clear();
         foreach (var run in Runs(characters, style => style.IsRubyTop, style => style.IsRuby))
-            rubies.Add(new UguiNovelTextRuby(run, font, generator));
+            rubies.Add(new UguiNovelTextRuby(run, generator));
     }
 
     /// <summary>Puts the decorations in place once the lines are. A rule that wraps gets one dash on each of its lines.</summary>
-    internal void Place(List<UguiNovelTextLine> lines, Font font, char dashChar)
+    internal void Place(List<UguiNovelTextLine> lines, char dashChar)
     {
         rules.Clear();
         foreach (var line in lines)
@@ -30,7 +30,7 @@ public class UguiNovelTextGeneratorAdditional
         void AddRules(UguiNovelTextLine line, Func<CustomCharaInfo, bool> isTop, Func<CustomCharaInfo, bool> isInRun, float drop)
         {
             foreach (var run in Runs(line.Characters, isTop, isInRun))
-                rules.Add((new UguiNovelTextCharacter(dashChar, run[0].FontSize, run[0], font) { Y0 = line.Y0 - drop }, run));
+                rules.Add((new UguiNovelTextCharacter(dashChar, run[0].FontSize, run[0]) { Y0 = line.Y0 - drop }, run));
         }
     }
 

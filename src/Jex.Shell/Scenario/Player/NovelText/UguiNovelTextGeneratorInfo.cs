@@ -35,15 +35,13 @@ public class UguiNovelTextGeneratorInfo(UguiNovelTextGenerator generator, bool i
 
     private UguiNovelText View => generator.NovelText;
 
-    private Font Font => Font.For(View.Font, View.Text);
-
     internal void BuildCharcteres()
     {
         TextData = new TextData(View.Text);
         if (isDebugLog)
             EngineLog.Info($"BuildCharcteres {TextData.OriginalText}");
 
-        var (font, parsed) = (Font, TextData.CharList);
+        var (font, parsed) = (new UguiNovelTextFontInfoBuilder(View), TextData.CharList);
         CharacterDataList.Clear();
         for (var i = 0; i < parsed.Count; i++)
         {
@@ -51,7 +49,7 @@ public class UguiNovelTextGeneratorInfo(UguiNovelTextGenerator generator, bool i
             CharacterDataList.Add(new UguiNovelTextCharacter(parsed[i], next, font, generator));
         }
 
-        Additional.Build(CharacterDataList, font, generator);
+        Additional.Build(CharacterDataList, generator);
         PreferredWidth = new UguiNovelTextLineBreaker(generator, CharacterDataList).ClacXPosition(float.PositiveInfinity);
     }
 
@@ -65,7 +63,7 @@ public class UguiNovelTextGeneratorInfo(UguiNovelTextGenerator generator, bool i
         var top = area.YMax + (alignment.Y - 1) * (MaxHeight - Height);
         foreach (var line in LineDataList)
             line.Move(new Vector2(area.X + alignment.X * (MaxWidth - line.Width), top));
-        Additional.Place(LineDataList, Font, generator.DashChar);
+        Additional.Place(LineDataList, generator.DashChar);
         MakeHitGroups();
     }
 

@@ -9,13 +9,13 @@ internal sealed class UguiNovelTextRuby
     private readonly float rubyWidth;
     private readonly float spacedBaseWidth;
 
-    public UguiNovelTextRuby(List<UguiNovelTextCharacter> bases, Font font, UguiNovelTextGenerator generator)
+    public UguiNovelTextRuby(List<UguiNovelTextCharacter> bases, UguiNovelTextGenerator generator)
     {
         this.bases = bases;
         var top = bases[0];
         var text = top.Style.IsEmphasisMark ? new string(top.Style.rubyStr[0], bases.Count) : top.Style.rubyStr;
         var size = (int)MathF.Ceiling(generator.RubySizeScale * top.FontSize);
-        rubyCharacters = [.. text.Select(mark => new UguiNovelTextCharacter(mark, size, top, font))];
+        rubyCharacters = [.. text.Select(mark => new UguiNovelTextCharacter(mark, size, top))];
         rubyWidth = rubyCharacters.Sum(character => character.Width);
 
         var baseWidth = bases.Sum(character => character.Width);

@@ -33,6 +33,14 @@ public class AdvCharacterInfo
 
     public string LocalizeNameText => TextData.MakeLogText(NameText);
 
+    /// <summary>The picture of a speaker's icon. A name that begins with a number belongs to a playable character.</summary>
+    internal static string IconPath(string avgName)
+    {
+        var owner = avgName.Split('_')[0];
+        var folder = int.TryParse(owner, out _) ? $"Characters/{owner}/Sprite" : $"AvgNpc/{owner}";
+        return $"AaResources/{folder}/{avgName}_avg.png";
+    }
+
     /// <summary>Reads a row's Arg1 and Arg2; none when there is no speaker or the row is in error.</summary>
     public static AdvCharacterInfo? Create(AdvCommand command, AdvSettingDataManager dataManager)
     {

@@ -150,10 +150,13 @@ public partial class AdvPage : Component
         if (CurrentData is { IsEmptyText: false })
             StopVoiceOnClick();
         Engine.BacklogManager.EndPage();
-        if (CurrentData is { } page)
+        var page = CurrentData;
+        if (page != null)
             Engine.SystemSaveData.AddReadPage(page.ScenarioLabelData.ScenarioLabel, page.PageNo);
         OnEndPage.Invoke(this);
-        ResetTo(null);
+        // A listener may have started another story, whose first page is the current one by now.
+        if (CurrentData == page)
+            ResetTo(null);
     }
 
     public void Clear()

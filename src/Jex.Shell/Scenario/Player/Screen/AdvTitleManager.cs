@@ -71,13 +71,7 @@ public class AdvTitleManager : Component
 
     protected override void OnUpdate()
     {
-        if (!IsShowTile || ActiveWindowDic.Count == 0)
-            return;
-
-        Engine.Page.UpdateTitleText();
-
-        // The step that reveals the last character also ends the typing, after which the window no longer follows the page.
-        if (!IsShowTile)
-            NowWindow?.FollowPage(Engine.Page);
+        if (IsShowTile && ActiveWindowDic.Count > 0)
+            Engine.Page.UpdateTitleText();
     }
 }

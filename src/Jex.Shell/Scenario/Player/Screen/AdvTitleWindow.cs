@@ -45,19 +45,15 @@ public class AdvTitleWindow : Component
 
     public virtual void OnChangeCurrent(bool isCurrent) => IsCurrent = isCurrent;
 
-    /// <summary>Shows as much as the page has typed, laying the text out again only when it is another one.</summary>
-    internal void FollowPage(AdvPage page)
-    {
-        if (page.TextData != shown)
-            OnTextChanged(page);
-        text?.LengthOfView = page.CurrentTextLength;
-    }
-
     protected override void OnLateUpdate() => UpdateCurrent();
 
+    /// <summary>Shows as much as the page has typed, laying the text out again only when it is another one.</summary>
     protected virtual void UpdateCurrent()
     {
-        if (IsCurrent && Engine.TitleManager is { IsShowTile: true })
-            FollowPage(Engine.Page);
+        if (!IsCurrent || Engine.TitleManager is not { IsShowTile: true })
+            return;
+        if (Engine.Page.TextData != shown)
+            OnTextChanged(Engine.Page);
+        text?.LengthOfView = Engine.Page.CurrentTextLength;
     }
 }

@@ -10,7 +10,6 @@ public class StoryFunctionGroup : Component
     private CommonButton? _autoButton;
     private CanvasGroup _groupCanvasGroup = null!;
     private CommonButton _tabBtn = null!;
-    private bool isFolding;
 
     public virtual void OnInit()
     {
@@ -67,7 +66,7 @@ public class StoryFunctionGroup : Component
     public void ResetButtonState()
     {
         LowerMask();
-        if (isFolding)
+        if (CancellationTokenMgr.TryGet(FoldToken) is not null)
             CancellationTokenMgr.Cancel(FoldToken);
         Tweens.Kill(_groupCanvasGroup);
 
@@ -94,16 +93,8 @@ public class StoryFunctionGroup : Component
         Tweens.Kill(_groupCanvasGroup);
         _ = _groupCanvasGroup.TweenAlpha(unfolds ? 1 : 0, FoldMilliseconds / 1000f);
 
-        isFolding = true;
-        try
-        {
-            await Frames.Delay(FoldMilliseconds, token);
-            SetGroupTakesInput(unfolds);
-        }
-        finally
-        {
-            isFolding = false;
-        }
+        await Frames.Delay(FoldMilliseconds, token);
+        SetGroupTakesInput(unfolds);
     }
 
     protected override void OnCreate() => OnInit();

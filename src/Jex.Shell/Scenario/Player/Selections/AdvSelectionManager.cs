@@ -3,7 +3,7 @@ namespace Vorla;
 public class SelectionEvent : EventList<AdvSelectionManager>;
 
 /// <summary>Collects a story's choices, shows them, and jumps to the label of the one that is picked.</summary>
-public class AdvSelectionManager : Component
+public class AdvSelectionManager : Component, IBinaryIO
 {
     private readonly List<AdvSelection> selections = [];
     private readonly List<AdvSelection> spriteSelections = [];
@@ -96,6 +96,13 @@ public class AdvSelectionManager : Component
         ClearSub();
         onClear.Invoke(this);
     }
+
+    /// <summary>A saved game holds no choices: its page collects them again.</summary>
+    public void OnWrite(BinaryWriter writer)
+    {
+    }
+
+    public void OnRead(BinaryReader reader) => ClearSub();
 
     protected override void OnUpdate()
     {

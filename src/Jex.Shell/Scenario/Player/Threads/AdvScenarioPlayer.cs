@@ -129,21 +129,16 @@ public class AdvScenarioPlayer : Component
         if (isEnding)
             yield break;
         isEnding = true;
-        IsEndScenario = true;
-        OnEndScenario.Invoke(this);
-        OnEndOrPauseScenario.Invoke(this);
+        try
+        {
+            yield return TearDown();
+        }
+        finally
+        {
+            // Also when a listener fails or the engine's object is deactivated: the story must still be able to end.
+            isEnding = false;
+        }
 
-        Engine.ClearOnEnd();
-        MainThread.EndMainThread();
-        Tweens.KillAll();
-        AdvEngineTokenMgr.Reset();
-        DestroyTimers();
-        yield return Engine.Clear();
-        while (Engine.IsPreloadingMovie)
-            yield return null;
-
-        GC.Collect();
-        isEnding = false;
         Engine.StoryEnd?.Invoke();
         Engine.AllHideBg = false;
         Engine.Config.ForceSkip = false;
@@ -180,6 +175,23 @@ public class AdvScenarioPlayer : Component
         foreach (var timer in Timer.AllTimerMap.Values.Where(timer => timer.Exists()).ToList())
             timer.Destroy();
         Timer.AllTimerMap.Clear();
+    }
+
+    private IEnumerator TearDown()
+    {
+        IsEndScenario = true;
+        OnEndScenario.Invoke(this);
+        OnEndOrPauseScenario.Invoke(this);
+
+        Engine.ClearOnEnd();
+        MainThread.EndMainThread();
+        Tweens.KillAll();
+        AdvEngineTokenMgr.Reset();
+        DestroyTimers();
+        yield return Engine.Clear();
+        while (Engine.IsPreloadingMovie)
+            yield return null;
+        GC.Collect();
     }
 
     private void Begin()

@@ -26,6 +26,7 @@ public partial class AdvScenarioThread
         IfManager.IsLoadInit = returning == null && page > 0;
         IfManager.Current = returning?.OpenBlock;
         var returnToCommand = returning?.ReturnCommand;
+        var clearsBefore = clears;
 
         var labelData = Engine.DataManager.FindScenarioLabelData(label);
         if (labelData == null)
@@ -43,6 +44,8 @@ public partial class AdvScenarioThread
                 skipPageHeader = false;
                 if (IsMainThread)
                     Engine.Page.EndPage();
+                if (clears != clearsBefore)
+                    yield break;
 
                 if (!IsBreakCommand)
                     continue;
@@ -84,7 +87,6 @@ public partial class AdvScenarioThread
 
             var clearsBefore = clears;
             Start(command);
-            // A hook called by the action may have ended the story, or started another on this thread.
             if (clears != clearsBefore)
                 yield break;
             while (ScenarioPlayer.IsPausing)
@@ -104,11 +106,13 @@ public partial class AdvScenarioThread
                 yield return null;
             }
 
+            if (clears != clearsBefore)
+                yield break;
             Trace("End :", command, labelData, pageData);
             if (command is AdvCommandText text && ScenarioPlayer.AdvCommandTextEnd is { } afterText)
                 yield return afterText(text);
             Finish(command);
-            if (IsBreakCommand)
+            if (IsBreakCommand || clears != clearsBefore)
                 break;
         }
         AdvEngine.StoryDebug("PageEnd");

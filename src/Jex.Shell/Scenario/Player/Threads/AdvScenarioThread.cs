@@ -5,6 +5,8 @@ public partial class AdvScenarioThread : Component
 {
     private readonly List<AdvScenarioThread> subThreadList = [];
     private AdvCommand? currentCommand;
+
+    /// <summary>Counts the clears, by which a loop notices that a hook has ended its story or started another.</summary>
     private int clears;
 
     public string ThreadName { get; private set; } = "";
@@ -58,13 +60,15 @@ public partial class AdvScenarioThread : Component
         (thread.startFrame, thread.startsThisFrame) = (startFrame, startsThisFrame);
         subThreadList.Add(thread);
         thread.StartScenario(label, 0, skipPageHeader: false);
+        (startFrame, startsThisFrame) = (thread.startFrame, thread.startsThisFrame);
     }
 
     public bool IsPlayingSubThread(string name)
     {
         foreach (var thread in subThreadList)
         {
-            if (thread.Exists() && thread.ThreadName == name)
+            // One that has ended stays in the list until the frame's end, and must not answer for its successor.
+            if (!thread.IsDestroyRequested && thread.ThreadName == name)
                 return thread.IsPlaying;
         }
         return false;
@@ -72,7 +76,7 @@ public partial class AdvScenarioThread : Component
 
     public void CancelSubThread(string name)
     {
-        foreach (var thread in subThreadList.FindAll(thread => thread.Exists() && thread.ThreadName == name))
+        foreach (var thread in subThreadList.FindAll(thread => thread.ThreadName == name))
             thread.Cancel();
     }
 
@@ -133,10 +137,16 @@ public partial class AdvScenarioThread : Component
 
     private void DestroySubThreads()
     {
+        // Gathered without recursion, since threads that start threads can nest deeper than the stack.
+        List<AdvScenarioThread> family = [this];
+        for (var i = 0; i < family.Count; i++)
+        {
+            family.AddRange(family[i].subThreadList);
+            family[i].subThreadList.Clear();
+        }
+
         // Cancelled, not just destroyed: destruction waits for the frame's end, and until then they would run on.
-        AdvScenarioThread[] threads = [.. subThreadList];
-        subThreadList.Clear();
-        foreach (var thread in threads)
+        foreach (var thread in family.Skip(1))
             thread.Cancel();
     }
 }

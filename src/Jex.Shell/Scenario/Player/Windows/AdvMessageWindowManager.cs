@@ -3,7 +3,7 @@ namespace Vorla;
 public class MessageWindowEvent : EventList<AdvMessageWindowManager>;
 
 /// <summary>Knows which message windows are active and which is current, and hands the page's text to that one.</summary>
-public class AdvMessageWindowManager : Component
+public class AdvMessageWindowManager : Component, IBinaryIO
 {
     public SceneObject? BgGo;
 
@@ -73,6 +73,16 @@ public class AdvMessageWindowManager : Component
     public bool IsMuteSound { get; private set; }
 
     public string SaveKey => "MessageWindowManager";
+
+    private (float Ambience, float Bgm, float Se) Volumes
+    {
+        get => Engine.SoundManager is { } sound ? (sound.AmbienceVolume, sound.BgmVolume, sound.SeVolume) : default;
+        set
+        {
+            if (Engine.SoundManager is { } sound)
+                (sound.AmbienceVolume, sound.BgmVolume, sound.SeVolume) = value;
+        }
+    }
 
     public bool IsCurrent(string name) => CurrentWindow is not null && CurrentWindow.Name == name;
 
@@ -185,12 +195,25 @@ public class AdvMessageWindowManager : Component
         if (mute == IsMuteSound)
             return;
         IsMuteSound = mute;
-        if (Engine.SoundManager is not { } sound)
-            return;
-
         if (mute)
-            volumesBeforeMute = (sound.AmbienceVolume, sound.BgmVolume, sound.SeVolume);
-        (sound.AmbienceVolume, sound.BgmVolume, sound.SeVolume) = mute ? default : volumesBeforeMute;
+            volumesBeforeMute = Volumes;
+        Volumes = mute ? default : volumesBeforeMute;
+    }
+
+    /// <summary>A saved game holds nothing of the windows: its page fills them again.</summary>
+    public void OnWrite(BinaryWriter writer)
+    {
+    }
+
+    public void OnRead(BinaryReader reader)
+    {
+    }
+
+    /// <summary>Silences the default volumes that a boot has restored behind a sound button that still shows muted.</summary>
+    internal void KeepMuted()
+    {
+        if (IsMuteSound && Volumes != default)
+            (volumesBeforeMute, Volumes) = (Volumes, default);
     }
 
     private void InitWindows()

@@ -123,9 +123,7 @@ public class AdvUguiMessageWindow : Component, IAdvMessageWindow, IAdvMessageWin
         if (_charactorImage is null || Engine.AssetFileManager?.GetObject is not { } getObject)
             return;
 
-        var owner = iconName.Split('_')[0];
-        var folder = int.TryParse(owner, out _) ? $"Characters/{owner}/Sprite" : $"AvgNpc/{owner}";
-        var texture = getObject($"AaResources/{folder}/{iconName}_avg.png") as Texture;
+        var texture = getObject(AdvCharacterInfo.IconPath(iconName)) as Texture;
         if (_charactorImage.Sprite?.Texture != texture)
             _charactorImage.Sprite = texture is null ? null : new Sprite(texture) { Pivot = Vector2.Zero };
 
@@ -181,7 +179,7 @@ public class AdvUguiMessageWindow : Component, IAdvMessageWindow, IAdvMessageWin
         {
             rootChildren?.SetActive(ui.IsShowingMessageWindow);
             if (ui.IsShowingMessageWindow)
-                translateMessageWindowRoot?.Alpha = 1 - Engine.Config.MessageWindowTransparency;
+                translateMessageWindowRoot?.Alpha = Engine.Config.MessageWindowAlpha;
         }
 
         UpdateCurrent();

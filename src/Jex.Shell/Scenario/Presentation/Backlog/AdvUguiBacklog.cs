@@ -42,7 +42,7 @@ public class AdvUguiBacklog : Component
         if (SoundJb is null)
             return;
         SoundJb.Status = UIStatus.Normal;
-        if (voice is null)
+        if (page.CountVoice <= 0)
             SoundJb.Status = UIStatus.Disable;
         SoundJb.ClearEvent();
         SoundJb.SetClickAction(_ =>

@@ -16,8 +16,10 @@ public class AdvCommandCharacter : AdvCommandGraphicBase
         fadeTime = ParseFadeTime();
         hasParameters = HasValueTag(AdvColumnName.Arg1) || HasValueTag(AdvColumnName.Arg2);
         if (characterInfo?.AvgName is { Length: > 0 } avgName)
-            AddLoadFile(
-                FilePathUtil.Combine(dataManager.BootSetting.ResourceDir, AvatarPath(avgName)), new AdvCommandSetting(this));
+        {
+            var path = FilePathUtil.Combine(dataManager.BootSetting.ResourceDir, AdvCharacterInfo.IconPath(avgName));
+            AddLoadFile(path, new AdvCommandSetting(this));
+        }
     }
 
     public override string[]? GetExtraCommandIdArray(AdvCommand? next) =>
@@ -40,14 +42,6 @@ public class AdvCommandCharacter : AdvCommandGraphicBase
         if (graphic is not null || page.CharacterLabel != info.Label || page.NameText != info.NameText || info.Pattern.Length > 0)
             page.CharacterInfo = info;
         Place(characters.FindObject(info.Label));
-    }
-
-    private static string AvatarPath(string avgName)
-    {
-        var owner = avgName.Split('_')[0];
-        return int.TryParse(owner, out _)
-            ? $"AaResources/Characters/{owner}/Sprite/{avgName}_avg.png"
-            : $"AaResources/AvgNpc/{owner}/{avgName}_avg.png";
     }
 
     // A row without a pattern leaves a character who already stands there as it is.
