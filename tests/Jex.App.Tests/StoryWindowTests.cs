@@ -44,7 +44,7 @@ public sealed class StoryWindowTests : IDisposable
 
             Press("Log", BarButton(4));
             app.WaitForPicture(picture => Picture.Distance(picture[width / 2, 4], Ink) < 0.01f, "the backlog covers the stage");
-            Press("Replay", FromBottom(496, height / Scale - 151));
+            Press("Replay", FromBottom(496, 74));
             app.Click(FromBottom(0, 400), MouseButton.Right);
             app.WaitForPicture(HasSpeaker);
 
@@ -59,9 +59,9 @@ public sealed class StoryWindowTests : IDisposable
         app.Resize(1280, 720);
 
         Press("Log", BarButton(4));
-        app.WaitForPicture(picture => HasArrow(picture, 54) && !HasArrow(picture, 590), "older pages lie below");
-        app.Wheel(FromBottom(0, 400), -3);
-        app.WaitForPicture(picture => HasArrow(picture, 590), "newer pages lie above");
+        app.WaitForPicture(picture => HasArrow(picture, 590) && !HasArrow(picture, 54), "older pages lie above");
+        app.Wheel(FromBottom(0, 400), 3);
+        app.WaitForPicture(picture => HasArrow(picture, 54), "newer pages lie below");
         Press("backJB", BarButton(0));
 
         Press("Auto", BarButton(2));

@@ -23,7 +23,7 @@ internal static class StoryTools
     private static void AskThreeWays()
     {
         var dialog = Create<SystemUiDialog3Button>("Dialog3Button");
-        dialog.Open("A star has fallen into the well. What will you lower?", "A lantern", "A bucket", "Nothing",
+        dialog.Open("A star has fallen into the well.\nWhat will you lower?", "A lantern", "A bucket", "Nothing",
             Then(dialog, () => Confirm("lantern")), Then(dialog, () => Confirm("bucket")), dialog.SceneObject.Destroy);
     }
 

@@ -7,14 +7,14 @@ public sealed class BacklogTests : StoryScreenTest
     private List<AdvUguiBacklog> Pages => List.Items.ConvertAll(item => item.GetComponent<AdvUguiBacklog>()!);
 
     [Fact]
-    public void Pages_are_listed_newest_first_and_grow_with_their_text()
+    public void Pages_are_stacked_up_from_the_newest_and_grow_with_their_text()
     {
         Play("| Ann | Text=one | PageCtrl=Br\nText=two\nWait | Arg6=0.1\nEndPage\nText=three");
         TapOn();
         Open();
 
         Assert.Equal([("three", ""), ("one\ntwo", "Ann")], Pages.Select(page => (page.text.Text, page.characterName!.Text)));
-        Assert.True(World.CentreOf(Pages[0]).Y > World.CentreOf(Pages[1]).Y);
+        Assert.True(World.CentreOf(Pages[0]).Y < World.CentreOf(Pages[1]).Y);
         Assert.Equal(Pages[1].text.GetTotalLineHeight(24), Pages[1].RectTransform.Size.Y - Pages[0].RectTransform.Size.Y);
         Assert.False(IsShown("Box"));
 
@@ -29,11 +29,11 @@ public sealed class BacklogTests : StoryScreenTest
         for (var i = 0; i < 11; i++)
             TapOn();
         Open();
-        Assert.True(World.CentreOf(Pages[^1]).Y < 0);
+        Assert.True(World.CentreOf(Pages[^1]).Y > 720);
 
-        World.Pointer.Wheel(World.CentreOf(List), -20);
+        World.Pointer.Wheel(World.CentreOf(List), 20);
         World.StepSeconds(1);
-        Assert.InRange(World.CentreOf(Pages[^1]).Y, 40, 120);
+        Assert.InRange(World.CentreOf(Pages[^1]).Y, 530, 610);
 
         World.Pointer.Click(World.CentreOf(List), MouseButton.Right);
         Assert.Equal(AdvUiManager.UiStatus.Default, Engine.UiManager!.Status);
