@@ -7,6 +7,9 @@ public abstract class GridAdapter<TSettings, TCell> : ListAdapter<TSettings, Cel
     where TSettings : GridSettings, new()
     where TCell : CellHolder, new()
 {
+    // A group makes all its cells at once, whether or not they have an item.
+    private const int MaxCellsPerGroup = 256;
+
     public int CellCount { get; private set; }
 
     public int CellsPerGroup { get; private set; } = 1;
@@ -122,12 +125,12 @@ public abstract class GridAdapter<TSettings, TCell> : ListAdapter<TSettings, Cel
     private int CellsThatFit()
     {
         if (Settings.CellsPerGroup > 0)
-            return Settings.CellsPerGroup;
+            return Math.Min(Settings.CellsPerGroup, MaxCellsPerGroup);
 
         var across = Settings.CrossAxis;
         var room = Viewport.Size[(int)across] - Settings.Padding.Total(across) + Settings.CellSpacing;
         var pitch = MathF.Max(1, Settings.ItemTemplate.Size[(int)across] + Settings.CellSpacing);
-        return Math.Max(1, (int)(room / pitch + 0.001f));
+        return Math.Clamp((int)(room / pitch + 0.001f), 1, MaxCellsPerGroup);
     }
 
     private TCell CreateCell(CellGroup<TCell> group)

@@ -6,6 +6,9 @@ public abstract partial class ListAdapter<TSettings, THolder>
     // Measuring can bring further items into view, which are measured in turn; what is left goes on in the next frame.
     private const int MaxPasses = 16;
 
+    // More than any screen shows; a viewport of a mistaken size must not make an object for every item.
+    private const int MaxHolders = 4096;
+
     private readonly List<THolder> visible = [];
 
     /// <summary>Still active, but their items are gone or out of view; the first to be used again.</summary>
@@ -124,7 +127,8 @@ public abstract partial class ListAdapter<TSettings, THolder>
         var (first, last) = (ItemAt(0), ItemAt(1));
         if (StartOf(first) + Lengths[first] <= Motion.Offset)
             first++;
-        return (first, StartOf(last) < Motion.Offset + ViewportSize ? last + 1 : last);
+        var end = StartOf(last) < Motion.Offset + ViewportSize ? last + 1 : last;
+        return (first, first + Math.Min(end - first, MaxHolders));
     }
 
     private THolder TakeHolder(int itemIndex)

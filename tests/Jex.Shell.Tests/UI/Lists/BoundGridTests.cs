@@ -70,6 +70,20 @@ public sealed class BoundGridTests : ListScene
         Assert.Equal(new Vector2(90, 180), grid.CellOf(5)!.Root.Size);
     }
 
+    [Fact]
+    public void A_grid_that_is_absurdly_wide_makes_a_bounded_number_of_cells()
+    {
+        var grid = Make<OSAGridView>(item: "Cell");
+        grid.Settings.CellsPerGroup = 100_000;
+        grid.Data = Records(3);
+
+        grid.Refresh(false, false, true);
+        grid.RectTransform.SizeDelta += Vector2.One;
+        World.Step();
+
+        Assert.Equal((256, 3), (grid.CellsPerGroup, grid.VisibleCells.Count()));
+    }
+
     private static int[] Marked(OSAGridView grid) =>
         [.. grid.VisibleCells.SelectMany(cell => Enumerable.Repeat(cell.ItemIndex, MarksOn(cell)))];
 }

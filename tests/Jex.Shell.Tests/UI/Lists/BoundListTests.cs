@@ -27,6 +27,17 @@ public sealed class BoundListTests : ListScene
     }
 
     [Fact]
+    public void A_list_that_is_absurdly_tall_makes_a_bounded_number_of_cells()
+    {
+        var list = Make<OSAScrollView>();
+        list.RectTransform.SizeDelta = new Vector2(300, 1e9f);
+
+        Fill(list, Records(5000));
+
+        Assert.Equal(4096, list.VisibleHolders.Count);
+    }
+
+    [Fact]
     public void Cells_appear_one_by_one_each_after_its_picture_and_a_plain_refresh_shows_all()
     {
         var list = WithArt(Make<OSAScrollView>(beside: "OSASequencePlayAnimator"));
