@@ -7,7 +7,7 @@ public abstract partial class ListAdapter<TSettings, THolder>
     private const int MaxPasses = 16;
 
     // More than any screen shows; a viewport of a mistaken size must not make an object for every item.
-    private const int MaxHolders = 4096;
+    private const int MaxHolders = 1024;
 
     private readonly List<THolder> visible = [];
 

@@ -32,9 +32,9 @@ public sealed class BoundListTests : ListScene
         var list = Make<OSAScrollView>();
         list.RectTransform.SizeDelta = new Vector2(300, 1e9f);
 
-        Fill(list, Records(5000));
+        Fill(list, Records(2000));
 
-        Assert.Equal(4096, list.VisibleHolders.Count);
+        Assert.Equal(1024, list.VisibleHolders.Count);
     }
 
     [Fact]
