@@ -83,6 +83,33 @@ public class StoryTests
         Assert.Empty(game.World.Errors);
     }
 
+    [Fact]
+    public void Damaged_character_files_are_logged_by_name_and_the_story_goes_on()
+    {
+        string[] damaged = ["Mira.skeleton", "Oren.avatar", "Suzu.dicing"];
+        using var published = new PublishedGame(editable: true);
+        var folder = Path.Combine(published.GameFolder, "Pictures/Characters");
+        Directory.Delete(Path.Combine(folder, "Suzu.dicing"), recursive: true);
+        foreach (var name in damaged)
+            File.WriteAllText(Path.Combine(folder, name), "torn: [");
+        published.Publish();
+        using var game = new SampleGame(published);
+        game.AnswerFirstQuestions();
+        game.WaitForMenu();
+        var engine = OpenList(game);
+
+        game.Press("Chapters/Chapter2");
+        game.WaitUntil(() =>
+        {
+            game.World.Pointer.Click(new(640, 400));
+            game.World.Step(seconds: 0.5f);
+            return damaged.All(name => engine.GraphicManager.FindObject(Path.GetFileNameWithoutExtension(name)) is not null);
+        });
+
+        Assert.All(damaged, name => Assert.Contains(game.World.Errors, error => error.Contains(name)));
+        Assert.All(game.World.Errors, error => Assert.Contains(damaged, error.Contains));
+    }
+
     private static AdvEngine OpenList(SampleGame game)
     {
         game.Open("Story");
