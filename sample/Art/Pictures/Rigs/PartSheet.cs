@@ -41,8 +41,8 @@ public sealed class PartSheet : IDisposable
             {description}
 
             """);
-        Easel.Paint(
-            Path.ChangeExtension(path, ".png"), Width, height, easel => easel.Canvas.DrawBitmap(sheet.Bitmap, 0, 0, SKSamplingOptions.Default));
+        Easel.Paint(Path.ChangeExtension(path, ".png"), Width, height,
+            easel => easel.Canvas.DrawBitmap(sheet.Bitmap, 0, 0, SKSamplingOptions.Default));
     }
 
     public void Dispose() => sheet.Dispose();

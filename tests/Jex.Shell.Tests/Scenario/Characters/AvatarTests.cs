@@ -34,7 +34,8 @@ public class AvatarTests
         cast.World.Step(3);
 
         Assert.Equal(1, rebuilds);
-        Assert.Equal(["red", "scarf", "hat_left", "hat_right"], avatar.GetComponentsInChildren<Image>().Select(part => part.Name));
+        Assert.Equal(["red", "scarf", "hat_left", "hat_right"],
+            avatar.GetComponentsInChildren<Image>().Select(part => part.Name));
         Assert.Equal(["Unknown Pattern [long], tag[tail] "], cast.World.Errors);
     }
 

@@ -7,7 +7,8 @@ public class DicingTests
     [InlineData("Mirror", 425)]
     public void A_pattern_cross_fades_on_its_object_with_nothing_showing_through(string layer, int x)
     {
-        using var cast = new TestCast($"Bg | white | Arg6=0\n| Dee | calm | {layer} | Arg6=0\nWaitCustom\n| Dee | glad | Arg6=1").Start();
+        using var cast = new TestCast(
+            $"Bg | white | Arg6=0\n| Dee | calm | {layer} | Arg6=0\nWaitCustom\n| Dee | glad | Arg6=1").Start();
         var dee = cast["Dee"];
         cast.Expect(x, 0, Color.Red);
 
@@ -77,9 +78,11 @@ public class DicingTests
     {
         using var cast = new TestCast("");
         var patterns = string.Join(", ", "123".Select(name => TestCast.Pattern($"{name}", "1, 1, 1, 1")));
-        cast.Add<DicingTextures>("film.dicing", $"{{cellSize: 50, atlasTextures: [./stripes.png], textureDataList: [{patterns}]}}");
+        cast.Add<DicingTextures>(
+            "film.dicing", $"{{cellSize: 50, atlasTextures: [./stripes.png], textureDataList: [{patterns}]}}");
+        var settings = $"{{frameRate: 4, wrapMode: {mode}}}";
         var animation = cast.World
-            .Spawn($"components: [DicingImage: {{dicingData: ./film.dicing}}, DicingAnimation: {{frameRate: 4, wrapMode: {mode}}}]")
+            .Spawn($"components: [DicingImage: {{dicingData: ./film.dicing}}, DicingAnimation: {settings}]")
             .GetComponent<DicingAnimation>()!;
 
         var ended = false;
@@ -97,7 +100,8 @@ public class DicingTests
     public void A_damaged_atlas_fails_its_load_by_name(string setting, string cells, string error)
     {
         using var cast = new TestCast("");
-        var yaml = $"{{cellSize: 50, {setting}, atlasTextures: [./stripes.png], textureDataList: [{TestCast.Pattern("bad", cells)}]}}";
+        var pattern = TestCast.Pattern("bad", cells);
+        var yaml = $"{{cellSize: 50, {setting}, atlasTextures: [./stripes.png], textureDataList: [{pattern}]}}";
 
         var message = Assert.Throws<AssetException>(() => cast.Add<DicingTextures>("torn.dicing", yaml)).Message;
         Assert.Contains("torn.dicing", message);

@@ -118,7 +118,8 @@ internal sealed class TestCast : IDisposable
 
     public TestWorld World => Story.World;
 
-    public AdvGraphicObject this[string name] => Story.Engine.GraphicManager.FindObject(name) ?? throw new KeyNotFoundException(name);
+    public AdvGraphicObject this[string name] =>
+        Story.Engine.GraphicManager.FindObject(name) ?? throw new KeyNotFoundException(name);
 
     public static string Pattern(string name, string cells) =>
         $"{{name: {name}, atlasName: stripes, width: 100, height: 100, transparentIndex: 0, cellIndexList: [{cells}]}}";

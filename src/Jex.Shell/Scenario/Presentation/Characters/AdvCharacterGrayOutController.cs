@@ -72,7 +72,8 @@ public class AdvCharacterGrayOutController : Component
     public bool IsLightingCharacter(AdvPage page, AdvGraphicLayer layer) =>
         layer.DefaultObject?.Name is { } name
         && ((Mask.HasFlag(LightingMask.Talking) && name == page.CharacterLabel)
-            || (Mask.HasFlag(LightingMask.NewCharacerInPage) && !pageBeginLayer.Exists(old => old.IsEqualDefaultGraphicName(name)))
+            || (Mask.HasFlag(LightingMask.NewCharacerInPage)
+                && !pageBeginLayer.Exists(old => old.IsEqualDefaultGraphicName(name)))
             || NoGrayoutCharacters.Contains(name));
 
     public void ChangeColor(AdvGraphicLayer layer, Color color)
@@ -116,5 +117,6 @@ public class AdvCharacterGrayOutController : Component
         Engine?.Page.OnChangeText.AddListener(OnChangeText);
     }
 
-    private static List<AdvGraphicLayer> OccupiedLayers(AdvPage page) => page.Engine.GraphicManager.CharacterManager.AllGraphicsLayers();
+    private static List<AdvGraphicLayer> OccupiedLayers(AdvPage page) =>
+        page.Engine.GraphicManager.CharacterManager.AllGraphicsLayers();
 }

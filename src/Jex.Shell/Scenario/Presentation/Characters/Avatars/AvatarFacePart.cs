@@ -1,6 +1,6 @@
 namespace Vorla;
 
-/// <summary>Switches one part of the avatar in an object's tree between the variants of the part that its pattern chose.</summary>
+/// <summary>Switches one part of the avatar in an object's tree between the frames of what its pattern chose.</summary>
 internal sealed class AvatarFacePart(Component owner) : IFacePart
 {
     private string basePart = "";

@@ -46,7 +46,7 @@ public class DicingImage : Graphic
 
     public override Texture? MainTexture => texture.OrNull() ?? Texture.White;
 
-    /// <summary>Shows a main pattern without options. An unknown one is logged, and the first stands in if none was set.</summary>
+    /// <summary>Shows a main pattern without options. An unknown one is logged; the first stands in if none was set.</summary>
     public void ChangePattern(string pattern)
     {
         if (dicingData is null)

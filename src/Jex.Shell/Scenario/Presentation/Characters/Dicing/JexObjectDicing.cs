@@ -1,6 +1,6 @@
 namespace Jex;
 
-/// <summary>Gives a prebuilt dicing image outside any story the expressions, blinking and lip sync of a story's records.</summary>
+/// <summary>Gives a prebuilt dicing image outside any story the expressions, blinking and lip sync of a record.</summary>
 public class JexObjectDicing : AdvGraphicObjectDicing
 {
     private AdvGraphicInfo? shown;

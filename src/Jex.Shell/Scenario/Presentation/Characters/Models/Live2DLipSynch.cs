@@ -35,7 +35,8 @@ public class Live2DLipSynch : LipSynch2d
             return;
         var goal = Vector3.UnitX * Scalar.Clamp01(analyzer.GetInfo().Height * Gain);
         var velocity = Vector3.UnitX * VelocityBuffer;
-        var opening = Vectors.SmoothDamp(Vector3.UnitX * LastRms, goal, ref velocity, Smoothing * 0.1f, Clock.Delta(UnscaledTime));
+        var seconds = Clock.Delta(UnscaledTime);
+        var opening = Vectors.SmoothDamp(Vector3.UnitX * LastRms, goal, ref velocity, Smoothing * 0.1f, seconds);
         VelocityBuffer = velocity.X;
         Controller.Opening = LastRms = opening.X;
     }

@@ -1,6 +1,6 @@
 namespace Vorla;
 
-/// <summary>One entry of an Alias row's animation list, such as <c>{name: wave, track: 1, noLoop: true, append: rest}</c>.</summary>
+/// <summary>One entry of an Alias row's animation list, such as <c>{name: wave, noLoop: true, append: rest}</c>.</summary>
 [AuthoredData]
 public class SpineAnimParams
 {
