@@ -139,6 +139,10 @@ public sealed class ActorTests : IDisposable
         actor.behaveTree.Blackboard["StartAnimation"] = "run_n";
         actor.behaveTree.Start();
         Assert.Equal("run_n", Npc.AnimationName);
+
+        Func<ActionRequest, ActionResult>[] others = [actor.ShoutEnter, actor.ShoutExit, actor.StoryEnter, actor.StoryExit];
+        Assert.All(others, handler => Assert.Equal(ActionResult.Success, handler(ActionRequest.Start)));
+        Assert.Equal([others[2]], others.Where(handler => handler(ActionRequest.Cancel) == ActionResult.Failed));
     }
 
     [Fact]

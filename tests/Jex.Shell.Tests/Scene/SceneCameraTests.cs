@@ -117,6 +117,64 @@ public sealed class SceneCameraTests : IDisposable
     }
 
     [Fact]
+    public void A_press_that_ended_while_the_scene_was_hidden_does_not_pan_from_the_ui()
+    {
+        var limit = SpawnPanner("FrustumLimit: { limitCollider: ../Area,", areaWidth: 40);
+        world.Pointer.Down(new Vector2(640, 100));
+        limit.SceneObject.SetActive(false);
+        world.Pointer.Up();
+        world.Step();
+        limit.SceneObject.SetActive(true);
+
+        Drag(world.CentreOf("Button"), new Vector2(10, 0));
+
+        Assert.Equal(Vector3.Zero, limit.Transform.Position);
+    }
+
+    [Fact]
+    public void The_guides_outline_the_view_the_box_and_the_room_between_them()
+    {
+        var confiner = world.Spawn($$"""
+            children:
+              - { name: Box, components: [ColliderBox: { size: [50, 20, 1] }] }
+              - { position: [0, 0, -9], components: [{{Lens}}, ConfineBox3D: { boxCollider: ../Box }] }
+            """).GetComponentInChildren<ConfineBox3D>()!;
+        world.Step();
+
+        List<Vector3> sizes = [];
+        confiner.DrawGuides((_, box, _) => sizes.Add(Vector3.Round(box.Size)));
+
+        Assert.Equal([new(32, 18, 0), new(50, 20, 1), new(18, 2, 18)], sizes);
+    }
+
+    [Fact]
+    public void A_watcher_takes_its_share_of_a_turn_and_keeps_it_when_the_target_turns_back()
+    {
+        var watch = world.Spawn("components: [WatchCam: { f: [0, 0.5, 0] }]").GetComponent<WatchCam>()!;
+        watch.Target = new SceneObject("Target").Transform;
+
+        foreach (var angles in new[] { new Vector3(10, 60, 20), Vector3.Zero })
+        {
+            watch.Target.EulerAngles = angles;
+            world.Step();
+            Assert.Equal(new Vector3(0, 30, 0), Vector3.Round(watch.Transform.EulerAngles));
+        }
+    }
+
+    [Fact]
+    public void A_camera_returns_to_the_place_it_remembered_and_says_so()
+    {
+        var follow = world.Spawn("{ position: [1, 2.5, -3], components: [FollowCam] }").GetComponent<FollowCam>()!;
+        follow.Init();
+        follow.Transform.LocalPosition = Vector3.Zero;
+
+        follow.ResetPosition();
+
+        Assert.Equal(new Vector3(1, 2.5f, -3), follow.Transform.LocalPosition);
+        Assert.Contains(world.Log, entry => entry.Message == "reset position (1.00, 2.50, -3.00)");
+    }
+
+    [Fact]
     public void A_shock_clip_finds_its_brain_and_the_live_cameras_noise_on_each_run()
     {
         var first = world.Spawn("components: [VirtualCamera, CameraNoise]").GetComponent<VirtualCamera>()!;

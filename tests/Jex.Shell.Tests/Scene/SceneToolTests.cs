@@ -149,6 +149,22 @@ public class SceneToolTests
     }
 
     [Theory]
+    [InlineData(true, 1, 1, 0, 0)]
+    [InlineData(true, -1, 0, 1, 0)]
+    [InlineData(false, 1, 1, 1, 1)]
+    [InlineData(false, -1, 0, 0, 0)]
+    public void The_enemys_other_tree_shows_the_players_direction(bool unLeft, float side, float r, float g, float b)
+    {
+        using var world = new TestWorld();
+        world.Spawn($"{{ tag: Player, position: [{side}, {side}] }}");
+        var enemy = world.Spawn($"components: [MeshRenderer, NPBehaveExampleEnemyAI: {{ unLeft: {unLeft} }}]");
+
+        enemy.GetComponent<NPBehaveExampleEnemyAI>()!.CreatBT().Start();
+
+        Assert.Equal(new Color(r, g, b), enemy.GetComponent<MeshRenderer>()!.Material.Color);
+    }
+
+    [Theory]
     [InlineData("NPBehaveExampleHelloBlackboardsAI", 250, "foo bar foo")]
     [InlineData("NPBehaveExampleHelloWorldAI", 2, "Hello World Hello World")]
     public void The_greeters_log_until_they_are_destroyed(string actor, int frames, string lines)

@@ -36,6 +36,41 @@ public sealed class DraggingTests : UiScene
     }
 
     [Fact]
+    public void Separate_targets_each_take_the_offset_in_their_own_parents_units()
+    {
+        var drag = Show("""
+            rect: center
+            components: [EmptyGraphic, UIDragTranslate: { atTheSamePoint: false, offset: [0, 10] }]
+            children: [name: Near, name: Left, { name: Large, rect: center, scale: 3, children: [name: Far] }]
+            """).GetComponent<UIDragTranslate>()!;
+        var (near, left, far) = (World.Find<Transform>("Near"), World.Find<Transform>("Left"), World.Find<Transform>("Far"));
+        drag.MainTarget = far;
+        drag.AddTarget(left);
+        drag.InsertMainTarget(near);
+        drag.RemoveTarget(left);
+
+        World.Pointer.Drag(Middle, new Vector2(90, 0));
+
+        Assert.True(drag.IsMainTarget(near));
+        Assert.Equal([new(90, 10), new(0, 0), new(90, 30)], new[] { near, left, far }.Select(Offset));
+
+        Vector2 Offset(Transform target) => Vector2.Round(World.CentreOf(target) - Middle);
+    }
+
+    [Fact]
+    public void A_panel_moves_its_target_without_limits_between_its_two_callbacks()
+    {
+        var panel = Show("{ rect: center, components: [EmptyGraphic, UGUIDragPanel: { target: . }] }")
+            .GetComponent<UGUIDragPanel>()!;
+        var places = new List<Vector2>();
+        panel.BeginDragAction = panel.EndDragAction = _ => places.Add(panel.Target!.AnchoredPosition);
+
+        World.Pointer.Drag(Middle, new Vector2(600, -300));
+
+        Assert.Equal([Vector2.Zero, new Vector2(600, -300)], places);
+    }
+
+    [Fact]
     public void A_handle_turns_its_target_from_where_it_lies()
     {
         var rotate = Show("""
@@ -76,6 +111,11 @@ public sealed class DraggingTests : UiScene
         Assert.Equal(new Vector2(50, 40), map.AnchoredPosition);
         World.Pointer.Drag(Middle, new Vector2(-300, -300));
         Assert.Equal(new Vector2(-150, -40), map.AnchoredPosition);
+
+        var boundary = map.GetComponentInParent<UGUIDragBoundary>()!;
+        boundary.ScaleBoundary!.ResetScale();
+        boundary.ResetDrag();
+        Assert.Equal((new Vector2(-30, 30), Vector2.Zero), (boundary.NowBoundaryX, map.AnchoredPosition));
     }
 
     [Fact]
@@ -105,6 +145,42 @@ public sealed class DraggingTests : UiScene
         World.StepSeconds(0.5f);
 
         Assert.Equal([40, 200, 400], group.Items.Select(item => item.RectTransform.AnchoredPosition.X));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_row_that_is_hidden_before_it_has_settled_is_left_on_its_slots(bool dropped)
+    {
+        var group = Row();
+
+        World.Pointer.Drag(World.CentreOf("C"), new Vector2(-160, 0), release: dropped);
+        group.SceneObject.SetActive(false);
+
+        Assert.Equal(["A", "C", "B"], group.Items.Select(item => item.Name));
+        Assert.Equal(group.PosList, group.Items.Select(item => item.RectTransform.AnchoredPosition));
+    }
+
+    [Fact]
+    public void A_handle_drags_its_card_along_the_row()
+    {
+        World.Folder.Write("Card.prefab", """
+            rect: center
+            children: [{ name: Grip, components: [EmptyGraphic, HorizontalDragSwapTargetItem: { targetRect: .. }] }]
+            """);
+        var group = Show("""
+            rect: center
+            components: [HorizontalDragSwapGroup: { distance: 50 }]
+            children: [{ name: A, template: ./Card.prefab }, { name: B, template: ./Card.prefab, rect: { position: [200, 0] } }]
+            """).GetComponent<HorizontalDragSwapGroup>()!;
+        group.Init();
+        group.RefreshItems();
+
+        World.Pointer.Drag(World.CentreOf("A/Grip"), new Vector2(180, 0));
+        World.StepSeconds(0.3f);
+
+        Assert.Equal((Middle, Middle + new Vector2(200, 0)), (World.CentreOf("B"), World.CentreOf("A")));
+        Assert.Equal(1, group.Items[1].CompareTo(group.Items[0]));
     }
 
     private HorizontalDragSwapGroup Row()

@@ -28,6 +28,9 @@ public abstract class DragPanner : Component
             StepTowards(startPos - new Vector3(drag.X * Speed, 0, 0));
     }
 
+    // The release would go unseen, and the next press, even one on the UI, would go on with this drag.
+    protected override void OnDisable() => isPress = false;
+
     private protected virtual bool AcceptsPressAt(Vector2 screenPoint) => true;
 
     /// <summary>The height that a camera sees at the distance its framing body keeps.</summary>

@@ -56,6 +56,7 @@ public class HorizontalDragSwapItem : Component, IComparable<HorizontalDragSwapI
 
         draggingPointer = eventData.PointerId;
         StopRoutine(settling);
+        settling = null;
     }
 
     public virtual void OnDrag(PointerEvent eventData)
@@ -88,14 +89,21 @@ public class HorizontalDragSwapItem : Component, IComparable<HorizontalDragSwapI
         if (SceneObject.ActiveInHierarchy)
             settling = StartRoutine(Settle());
         else
-            RectTransform.AnchoredPosition = Pos;
+            EndSettling();
     }
 
-    // A disabled item is not told that its drag has ended, and the group would hold it for good.
     protected override void OnDisable()
     {
-        if (draggingPointer is not null && !SceneObject.IsDestroyRequested)
+        if (SceneObject.IsDestroyRequested)
+            return;
+
+        // A disabled item is not told that its drag has ended, and the group would hold it for good.
+        if (draggingPointer is not null)
             LetGo();
+
+        // Deactivation ends the routine, wherever that has got to.
+        if (settling is not null && !SceneObject.ActiveInHierarchy)
+            EndSettling();
     }
 
     private void LetGo()
@@ -114,6 +122,8 @@ public class HorizontalDragSwapItem : Component, IComparable<HorizontalDragSwapI
             moved.AnchoredPosition = Vector2.Lerp(moved.AnchoredPosition, Pos, Scalar.Clamp01(remaining / SettleSeconds));
         }
 
-        moved.AnchoredPosition = Pos;
+        EndSettling();
     }
+
+    private void EndSettling() => (RectTransform.AnchoredPosition, settling) = (Pos, null);
 }

@@ -57,6 +57,13 @@ public abstract class BoundListView : ListAdapter<ListSettings, ScrollCellHolder
         return holder;
     }
 
+    protected override void OnItemIndexChangedDueInsertOrRemove(ScrollCellHolder holder, int oldIndex)
+    {
+        // A sequence knows the cells that it has yet to reveal by their indexes, and would leave this one hidden.
+        if (OSAPlayAnimatorInterface is { GetStopPlayAnimator: false } && holder.Animator?.CurrentName == CellStates.Begin)
+            AddItem?.Invoke(holder.ItemIndex);
+    }
+
     protected override void OnBeforeDestroyViewsHolder(ScrollCellHolder holder, bool isActive) => this.AbandonFill(holder);
 
     private protected abstract Task Fill(ScrollCellHolder cell, OSACellData data, CancellationToken token);

@@ -77,7 +77,11 @@ public class ExpandSelectionScrollView : OSAScrollView
     protected override void OnItemHeightChangedPreTwinPass(ScrollCellHolder holder) =>
         ModuleOf(holder).HasPendingSizeChange = false;
 
-    protected override void OnItemIndexChangedDueInsertOrRemove(ScrollCellHolder holder, int oldIndex) => ScheduleTwinPass();
+    protected override void OnItemIndexChangedDueInsertOrRemove(ScrollCellHolder holder, int oldIndex)
+    {
+        base.OnItemIndexChangedDueInsertOrRemove(holder, oldIndex);
+        ScheduleTwinPass();
+    }
 
     protected override void CancelUserAnimations()
     {

@@ -71,6 +71,21 @@ public sealed class BoundGridTests : ListScene
     }
 
     [Fact]
+    public void A_horizontal_grid_fills_columns_and_scrolls_sideways()
+    {
+        var grid = Make<OSAGridView>(item: "Cell");
+        grid.Settings.Axis = Axis.Horizontal;
+        grid.Data = Records(40);
+        grid.Refresh(false, false, true);
+        World.Step();
+        var first = World.CentreOf(grid.CellOf(0)!.Root);
+
+        World.Pointer.Drag(World.CentreOf(grid), new Vector2(-200, 0), release: false);
+
+        Assert.Equal(first - new Vector2(0, 100), World.CentreOf(grid.CellOf(9)!.Root));
+    }
+
+    [Fact]
     public void A_grid_that_is_absurdly_wide_makes_a_bounded_number_of_cells()
     {
         var grid = Make<OSAGridView>(item: "Cell");

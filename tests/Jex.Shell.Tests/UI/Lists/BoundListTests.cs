@@ -60,6 +60,46 @@ public sealed class BoundListTests : ListScene
         Assert.Equal("EEE", States(list));
     }
 
+    [Fact]
+    public void Removing_an_item_during_a_sequence_leaves_no_cell_hidden()
+    {
+        var list = Make<OSAScrollView>(beside: "OSASequencePlayAnimator");
+        Fill(list, Records(9));
+
+        list.Data.RemoveAt(0);
+        list.RemoveItems(0, 1);
+        World.StepSeconds(1);
+
+        Assert.Equal("FFFF", States(list));
+    }
+
+    [Fact]
+    public void Edited_records_and_marks_show_on_a_forced_update()
+    {
+        var list = Make<OSAScrollView>(
+            "selectMarkPrefab: ./Mark.prefab, selectionMarkModule: .",
+            "OSASelectionMarkModule: { markPrefab: ./Mark.prefab, max: 2 }");
+        list.Data = Records(9);
+        list.ResetItems(9);
+        (list.Data[1].ExtraRefInfo, list.Data[1].Selected, list.Data[2].Selected) = (Text("edited"), true, true);
+        list.SelectedIndexList.Add(1);
+
+        list.ForceUpdateCellViewsHolderWithIdx(1);
+        list.ForceUpdateCellViewsHolderWithIdx(99);
+        list.ForceUpdateCellViewsHolder(list.GetItemViewsHolderByRealIndex(2)!);
+        list.SetMarkTr(true, list.HolderOf(3)!);
+        Assert.Equal("edited", TextOf(list.HolderOf(1)));
+        Assert.Equal([0, 2, 1, 1], list.VisibleHolders.Select(MarksOn));
+
+        list.ResetAllMark();
+        list.SelectionMarkModule!.ClearMarkByIndex(2);
+        Assert.Equal([0, 1, 0, 0], list.VisibleHolders.Select(MarksOn));
+
+        list.SelectionMarkModule.DestroyAll();
+        World.Step();
+        Assert.All(list.VisibleHolders, cell => Assert.Equal(1, cell.MarkCenter!.ChildCount));
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]

@@ -67,6 +67,54 @@ public sealed class CallbackViewTests : ListScene
     }
 
     [Fact]
+    public void A_smooth_scroll_is_not_replaced_by_a_second_one_and_a_refresh_updates_what_it_reached()
+    {
+        var list = Make<QListScrollView>();
+        list.ResetItems(50);
+        list.SmoothScrollTo(10);
+        list.SmoothScrollTo(30);
+        World.StepSeconds(0.3f);
+
+        var shown = new List<int>();
+        list.OnHolderUpdate = holder => shown.Add(holder.ItemIndex);
+        list.RefreshUI();
+
+        Assert.Equal([10, 11, 12, 13], shown);
+    }
+
+    [Fact]
+    public void A_grids_rows_are_as_tall_as_its_fitted_cells()
+    {
+        World.Folder.Write("Fitted.prefab", """
+            rect: { size: [100, 100] }
+            components: [ColumnLayout, SizeFitter: { vertical: Preferred }]
+            children: [{ name: Views, rect: { size: [100, 30] } }]
+            """);
+        var grid = Make<QGridScrollView>(item: "Fitted");
+        grid.OnCellUpdate = cell => cell.Views.SetSizeAlong(1, cell.ItemIndex == 1 ? 150 : 40);
+
+        grid.ResetItems(6);
+
+        Assert.Equal([150, 40], grid.VisibleHolders.Select(row => row.Root.Size.Y));
+    }
+
+    [Fact]
+    public void A_plain_list_replaces_its_items_and_does_not_count_added_ones()
+    {
+        var view = Show("{ rect: center, components: [UguiSelectionView: { content: ., itemPrefab: ./Row.prefab }] }")
+            .GetComponent<UguiSelectionView>()!;
+        var cell = new CommonSelectionCell();
+
+        view.CreateItems(5, null);
+        view.CreateItems(2, (item, index) => cell.CommonSelectionInit(item.Transform, index));
+        view.AddItems([new SceneObject("Footer")]);
+
+        Assert.Equal((2, 3), (view.Items.Count, view.Content.ChildCount));
+        Assert.True(cell is { ItemIndex: 1, RefList: not null, Mark.Name: "mark" });
+        Assert.Same(view.Items[1], cell.Btn!.SceneObject);
+    }
+
+    [Fact]
     public void The_reveal_of_a_scroll_rect_skips_no_cell_and_adds_none_twice()
     {
         var animator = Show("""

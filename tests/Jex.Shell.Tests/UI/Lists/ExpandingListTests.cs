@@ -65,6 +65,19 @@ public sealed class ExpandingListTests : ListScene
         Assert.Equal(["#0", "#48", "#49"], list.VisibleHolders.Select(TextOf));
     }
 
+    [Fact]
+    public void An_open_row_stays_open_through_an_insertion_and_a_resize()
+    {
+        Expand(1, seconds: 0.6f);
+
+        list.Data.Insert(0, Records(1)[0]);
+        list.InsertItems(0, 1);
+        list.RectTransform.SizeDelta = new Vector2(300, 500);
+        World.Step();
+
+        Assert.Equal([100, 100, 200, 100], Heights);
+    }
+
     private ScrollCellHolder? Expand(int index, float seconds)
     {
         var previous = list.StartExpand(list.HolderOf(index)!);
