@@ -2,7 +2,8 @@ using System.Collections;
 using System.Reflection;
 using System.Runtime.CompilerServices;
 
-namespace Jex.App.Tests;
+// The benchmarks compile this file too.
+namespace Jex.Testing;
 
 /// <summary>One launch of the app inside the test's process: the boot scene, a real server and the downloaded module.</summary>
 public sealed class SampleGame : IDisposable
@@ -60,7 +61,8 @@ public sealed class SampleGame : IDisposable
     public void Answer(string titleKey, bool confirm)
     {
         WaitForControl("SysPopup/Panel/Buttons/Confirm");
-        Assert.Equal(BuiltinLocStrings.GetString(titleKey), World.Find<Label>("SysPopup/Panel/Title").Text);
+        if (World.Find<Label>("SysPopup/Panel/Title").Text is var title && title != BuiltinLocStrings.GetString(titleKey))
+            throw new InvalidOperationException($"The dialog is '{title}', not {titleKey}.");
         World.Pointer.Click(confirm ? World.CentreOf("SysPopup/Panel/Buttons/Confirm") : new Vector2(10, 10));
         var fader = World.Find<CanvasGroup>("SysPopup");
         WaitUntil(() => !fader.SceneObject.ActiveSelf || !fader.Interactable);

@@ -1,0 +1,63 @@
+namespace Jex.Benchmarks;
+
+/// <summary>Repeats a round of random play in the drawn sample game, and checks that the rounds leave nothing behind.</summary>
+public abstract class LongRun(string name, int rounds) : IBenchmark
+{
+    private const int WarmUpRounds = 10;
+    private const double AllowedGrowthPercent = 10;
+
+    public string Group => "faults";
+
+    public void Run(Report report)
+    {
+        using var game = SampleGame.AtMenu();
+        var player = new RestlessPlayer(game.World.UseGraphics(), seed: 11);
+
+        // A window's swap makes the driver finish each frame. Off screen it would queue dozens, with all their textures.
+        game.World.Loop.On(FramePhase.EndOfFrame, GraphicsDevice.Current!.Gl.Finish);
+        var errors = 0;
+        Census first = null!;
+        RestlessPlayer.RestoreWindow();
+        Begin(game);
+        for (var round = 1; round <= rounds; round++)
+        {
+            PlayRound(game, player, round);
+            errors += TakeErrors(game, round);
+            if (round == WarmUpRounds)
+                first = TakeCensus(game);
+        }
+
+        var last = TakeCensus(game);
+        report.Add(name, rounds, "rounds");
+        report.AtMost($"{name}_errors", errors, "lines", 0);
+        foreach (var (what, count) in last.Counts)
+            report.AtMost($"{name}_{what}_gained", count - first.Counts[what], what, 0);
+        report.AtMost($"{name}_heap_growth", Growth(first.HeapBytes, last.HeapBytes), "%", AllowedGrowthPercent);
+        report.AtMost($"{name}_memory_growth", Growth(first.ResidentBytes, last.ResidentBytes), "%", AllowedGrowthPercent);
+    }
+
+    /// <summary>Goes from the title menu to the screen on which every round starts and ends.</summary>
+    private protected virtual void Begin(SampleGame game)
+    {
+    }
+
+    private protected abstract void PlayRound(SampleGame game, RestlessPlayer player, int round);
+
+    private static double Growth(long before, long after) => 100.0 * (after - before) / before;
+
+    private static Census TakeCensus(SampleGame game)
+    {
+        RestlessPlayer.RestoreWindow();
+        return Census.Take(game);
+    }
+
+    private int TakeErrors(SampleGame game, int round)
+    {
+        // A picture's rule fade-in always announces itself in the error log.
+        var errors = game.World.Log.Where(entry => entry.Level >= LogLevel.Error && !entry.Message.StartsWith("RuleFadeIn ")).ToList();
+        errors.ForEach(error => Console.Error.WriteLine($"{name}: round {round}: {error}"));
+        game.World.ClearLog();
+        game.Published.Server.ForgetRequests();
+        return errors.Count;
+    }
+}

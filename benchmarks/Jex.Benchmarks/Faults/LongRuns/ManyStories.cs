@@ -1,0 +1,40 @@
+namespace Jex.Benchmarks;
+
+/// <summary>Plays story after story on one engine: some rushed to their end, the others skipped at a random moment.</summary>
+public sealed class ManyStories() : LongRun("stories", rounds: 200)
+{
+    private static readonly string[] Chapters = ["Chapter1", "Chapter2", "Stagecraft"];
+
+    private int endings;
+
+    private protected override void Begin(SampleGame game)
+    {
+        game.Open("Story");
+        game.WaitUntil(() => SceneSet.Find("Chapters") is not null);
+        SceneSet.FindFirst<AdvEngine>(includeInactive: true)!.StoryEnd += () => endings++;
+    }
+
+    private protected override void PlayRound(SampleGame game, RestlessPlayer player, int round)
+    {
+        game.Press("Chapters/" + Chapters[round % Chapters.Length]);
+        var rushes = round <= Chapters.Length || player.Random.Next(4) == 0;
+        var left = rushes ? 400 : player.Random.Next(60);
+        game.World.HoldKey(Key.LeftControl, rushes);
+        game.World.StepUntil(() =>
+        {
+            if (endings == round)
+                return true;
+            if (left-- > 0 ? rushes && player.TryPress("SysPopup/Panel/Buttons/Cancel") : TrySkip(player))
+                return false;
+            player.Act();
+            return false;
+        }, timeoutSeconds: 120, $"story {round} ends");
+        game.World.HoldKey(Key.LeftControl, down: false);
+
+        // A question asked in the story's last moment is still open.
+        game.World.StepUntil(() => !player.TryPress("SysPopup/Panel/Buttons/Confirm") && SceneSet.Find("Chapters") is not null);
+    }
+
+    private static bool TrySkip(RestlessPlayer player) =>
+        player.TryPress("SysPopup/Panel/Buttons/Confirm") || player.TryPress("Bar/Group/Skip") || player.TryPress("Bar/Tab");
+}
