@@ -84,6 +84,24 @@ public class StoryTests
     }
 
     [Fact]
+    public void The_background_grows_only_for_a_window_taller_than_it()
+    {
+        using var game = SampleGame.AtMenu();
+        var stage = OpenList(game).GraphicManager;
+        game.Press("Chapters/Chapter2");
+        game.WaitUntil(() => stage.FindObject("BG") is not null);
+        var picture = stage.FindObject("BG")!.TargetObject!.RectTransform;
+
+        foreach (var (width, height, covered) in new[] { (560, 1000, 2286), (1280, 720, 960), (960, 720, 960), (1920, 720, 960) })
+        {
+            Screen.Resize(width, height);
+            game.World.Step(2);
+            Assert.Equal(covered, picture.Size.Y * picture.LocalScale.Y, tolerance: 1f);
+        }
+        Assert.Empty(game.World.Errors);
+    }
+
+    [Fact]
     public void Damaged_character_files_are_logged_by_name_and_the_story_goes_on()
     {
         string[] damaged = ["Mira.skeleton", "Oren.avatar", "Suzu.dicing"];

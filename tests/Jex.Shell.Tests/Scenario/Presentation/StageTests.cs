@@ -108,6 +108,19 @@ public sealed class StageTests
     }
 
     [Fact]
+    public void A_row_with_a_parameter_keeps_its_icon_among_the_files_to_preload()
+    {
+        using var stage = new TestStage("| npc_1:<param=who> | calm");
+        AdvCommand? row = null;
+        stage.Story.Engine.ScenarioPlayer.OnBeginCommand.AddListener(command => row ??= command as AdvCommandCharacter);
+
+        stage.Start();
+
+        Assert.Equal(["Ann"], stage.Alive);
+        Assert.Single(row!.LoadFileList!, file => file.FileName.EndsWith("npc_1_avg.png"));
+    }
+
+    [Fact]
     public void An_event_picture_keeps_characters_off_and_a_hidden_background_has_no_size()
     {
         using var stage = new TestStage("| Ann | calm\nBgEvent | blue\n| Bob\nWaitCustom\nHideBg\nBg | red\n| Bob").Start();

@@ -6,6 +6,7 @@ public class AdvCommandCharacter : AdvCommandGraphicBase
     private readonly string layerName;
     private readonly float fadeTime;
     private readonly bool hasParameters;
+    private readonly AssetFile? icon;
     private AdvCharacterInfo? characterInfo;
 
     public AdvCommandCharacter(StringGridRow row, AdvSettingDataManager dataManager) : base(row)
@@ -18,7 +19,7 @@ public class AdvCommandCharacter : AdvCommandGraphicBase
         if (characterInfo?.AvgName is { Length: > 0 } avgName)
         {
             var path = FilePathUtil.Combine(dataManager.BootSetting.ResourceDir, AdvCharacterInfo.IconPath(avgName));
-            AddLoadFile(path, new AdvCommandSetting(this));
+            icon = AddLoadFile(path, new AdvCommandSetting(this));
         }
     }
 
@@ -60,5 +61,9 @@ public class AdvCommandCharacter : AdvCommandGraphicBase
         LoadFileList?.Clear();
         AddLoadGraphic(characterInfo?.Graphic);
         TakeFiles(engine);
+
+        // The next preload of this row still needs the icon.
+        if (icon is not null)
+            AddLoadFile(icon);
     }
 }
