@@ -7,9 +7,11 @@ public sealed class Report
 
     public void Add(string name, double value, string unit) => Console.WriteLine($"{name} {value:0.###} {unit}");
 
-    public void AtMost(string name, double value, string unit, double budget) => Judge(name, value, unit, $"<= {budget}", value <= budget);
+    public void AtMost(string name, double value, string unit, double budget) =>
+        Judge(name, value, unit, $"<= {budget}", value <= budget);
 
-    public void AtLeast(string name, double value, string unit, double budget) => Judge(name, value, unit, $">= {budget}", value >= budget);
+    public void AtLeast(string name, double value, string unit, double budget) =>
+        Judge(name, value, unit, $">= {budget}", value >= budget);
 
     private void Judge(string name, double value, string unit, string budget, bool met)
     {

@@ -6,7 +6,9 @@ public static class Scalar
     public const float DegreesToRadians = MathF.PI / 180;
     public const float RadiansToDegrees = 180 / MathF.PI;
 
-    /// <summary>Never throws: with crossed bounds, a value below <paramref name="min"/> gives it and any other the maximum.</summary>
+    /// <summary>
+    /// Never throws: with crossed bounds, a value below <paramref name="min"/> gives it and any other the maximum.
+    /// </summary>
     public static T Clamp<T>(T value, T min, T max) where T : INumber<T> => value < min ? min : value > max ? max : value;
 
     public static float Clamp01(float value) => Clamp(value, 0, 1);

@@ -26,7 +26,8 @@ public class StoryTests
         engine.ScenarioPlayer.OnBeginCommand.AddListener(command => read.Add(Describe(command)));
         HashSet<string> clipped = [];
         engine.ScenarioPlayer.OnEndTextAndVoice.AddListener(_ => clipped.UnionWith(engine.GetComponentsInChildren<UguiNovelText>()
-            .Where(view => view.TextGenerator.UpdateLayout().LineDataList.Exists(line => line.IsOver)).Select(view => view.Text)));
+            .Where(view => view.TextGenerator.UpdateLayout().LineDataList.Exists(line => line.IsOver))
+            .Select(view => view.Text)));
         var endings = 0;
         engine.StoryEnd += () => endings++;
 

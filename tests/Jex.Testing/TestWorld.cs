@@ -55,7 +55,8 @@ public sealed partial class TestWorld : IDisposable
     /// <summary>The messages of the errors and exceptions logged so far.</summary>
     public IReadOnlyList<string> Errors => [.. Log.Where(entry => entry.Level >= LogLevel.Error).Select(entry => entry.Message)];
 
-    public IReadOnlyList<string> Warnings => [.. Log.Where(entry => entry.Level == LogLevel.Warning).Select(entry => entry.Message)];
+    public IReadOnlyList<string> Warnings =>
+        [.. Log.Where(entry => entry.Level == LogLevel.Warning).Select(entry => entry.Message)];
 
     /// <summary>A world holding a copy of a template from tests/Fixtures, one frame old.</summary>
     public static TestWorld Load(string fixture)
@@ -96,7 +97,8 @@ public sealed partial class TestWorld : IDisposable
     public void StepSeconds(float seconds) => Step((int)MathF.Round(seconds / FrameTime));
 
     /// <summary>Steps until the condition holds, giving other threads and processes time; fails after a real time-out.</summary>
-    public void StepUntil(Func<bool> condition, double timeoutSeconds = 30, [CallerArgumentExpression(nameof(condition))] string what = "")
+    public void StepUntil(
+        Func<bool> condition, double timeoutSeconds = 30, [CallerArgumentExpression(nameof(condition))] string what = "")
     {
         var watch = Stopwatch.StartNew();
         for (var frame = 0; !condition(); frame++)

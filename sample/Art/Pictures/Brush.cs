@@ -11,7 +11,8 @@ public sealed record Brush(SKColor Color, SKShader? Shader = null)
     public static Brush Vertical(float top, float bottom, params string[] colors) => Linear(0, top, 0, bottom, colors);
 
     public static Brush Linear(float x0, float y0, float x1, float y1, params string[] colors) =>
-        new(SKColors.White, SKShader.CreateLinearGradient(new(x0, y0), new(x1, y1), [.. colors.Select(Parse)], SKShaderTileMode.Clamp));
+        new(SKColors.White, SKShader.CreateLinearGradient(new(x0, y0), new(x1, y1), [.. colors.Select(Parse)],
+            SKShaderTileMode.Clamp));
 
     public static Brush Radial(float x, float y, float radius, params string[] colors) =>
         new(SKColors.White, SKShader.CreateRadialGradient(new(x, y), radius, [.. colors.Select(Parse)], SKShaderTileMode.Clamp));

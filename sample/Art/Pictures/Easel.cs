@@ -105,5 +105,6 @@ public sealed class Easel : IDisposable
         Bitmap.Dispose();
     }
 
-    private static SKPath Parse(string shape) => SKPath.ParseSvgPathData(shape) ?? throw new FormatException($"Not a path: {shape}");
+    private static SKPath Parse(string shape) =>
+        SKPath.ParseSvgPathData(shape) ?? throw new FormatException($"Not a path: {shape}");
 }

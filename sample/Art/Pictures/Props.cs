@@ -13,16 +13,19 @@ public sealed class Props : IArtwork
         Centred("Props/lantern", 400, Lantern);
         Centred("Props/starshard", 400, Shard);
         Symbol("sweat", "M4 -48 C14 -18 32 0 30 20 A29 29 0 0 1 -28 18 C-26 -4 -6 -18 4 -48 Z", "#8fd8ff");
-        Symbol("note", $"M-4 26 V-48 C6 -30 38 -30 30 6 C26 -12 14 -16 5 -18 V28 C2 52 -42 54 -38 32 C-35 18 -16 14 -4 20 Z", Rose);
+        Symbol(
+            "note", $"M-4 26 V-48 C6 -30 38 -30 30 6 C26 -12 14 -16 5 -18 V28 C2 52 -42 54 -38 32 C-35 18 -16 14 -4 20 Z", Rose);
         Symbol("exclaim", $"M-14 -50 H14 L7 16 H-7 Z {Circle(0, 39, 11)}", Gold);
-        Symbol("question", "M-31 -20 C-32 -60 34 -60 31 -22 C29 -2 8 -2 8 16 H-9 C-10 -10 12 -10 12 -24 C12 -40 -13 -40 -13 -20 Z " +
+        Symbol("question",
+            "M-31 -20 C-32 -60 34 -60 31 -22 C29 -2 8 -2 8 16 H-9 C-10 -10 12 -10 12 -24 C12 -40 -13 -40 -13 -20 Z " +
                            Circle(0, 39, 11), Teal);
         Rule("wipe", (x, y) => x * 0.85f + y * 0.15f);
         Rule("iris", (x, y) => 1 - new Vector2((x - 0.5f) * 16, (y - 0.5f) * 9).Length() / 9.2f);
         Rule("clouds", (x, y) => (Noise.Fractal(x * 6, y * 3.4f) - 0.18f) / 0.64f);
 
         void Centred(string name, int size, Action<Easel> paint) =>
-            Easel.Paint(studio.Content($"Pictures/{name}.png"), size, size, easel => easel.At(size / 2f, size / 2f, () => paint(easel)));
+            Easel.Paint(
+                studio.Content($"Pictures/{name}.png"), size, size, easel => easel.At(size / 2f, size / 2f, () => paint(easel)));
 
         void Symbol(string name, string shape, string color) => Centred($"Symbols/{name}", 128, easel =>
         {
@@ -30,7 +33,8 @@ public sealed class Props : IArtwork
             easel.Inked(shape, Brush.Vertical(-90, 30, White, color), Ink, 3);
         });
 
-        void Rule(string name, Func<float, float, float> level) => Easel.Paint(studio.Content($"Pictures/Rules/{name}.png"), 480, 270, easel =>
+        void Rule(string name, Func<float, float, float> level) =>
+            Easel.Paint(studio.Content($"Pictures/Rules/{name}.png"), 480, 270, easel =>
             easel.Bitmap.Pixels = [.. Enumerable.Range(0, 480 * 270)
                 .Select(i => (byte)(255 * Math.Clamp(level(i % 480 / 479f, i / 480 / 269f), 0, 1)))
                 .Select(gray => new SKColor(gray, gray, gray))]);

@@ -50,7 +50,8 @@ public sealed class UiKit : IArtwork
         });
         Easel.Paint(PathOf("divider"), 1024, 24, easel =>
             easel.Fill(Box(0, 10.5f, 1024, 3), Brush.Linear(0, 0, 1024, 0, White + "00", White, White, White + "00")));
-        Easel.Paint(PathOf("shade"), 4, 256, easel => easel.Wash(Brush.Vertical(0, 256, White + "00", White + "50", White + "c0", White)));
+        Easel.Paint(PathOf("shade"), 4, 256,
+            easel => easel.Wash(Brush.Vertical(0, 256, White + "00", White + "50", White + "c0", White)));
         Easel.Paint(PathOf("logo"), 960, 360, PaintLogo);
         Easel.Paint(PathOf("splash"), 1280, 720, easel =>
         {
@@ -71,7 +72,8 @@ public sealed class UiKit : IArtwork
         {
             Easel.Paint(PathOf(name), width * Density, height * Density, easel => easel.At(0, 0, () => paint(easel), Density));
             var edge = border * Density;
-            File.WriteAllText(PathOf(name) + ".yaml", $"border: [{edge}, {edge}, {edge}, {edge}]\npixelsPerUnit: {100 * Density}\n");
+            File.WriteAllText(
+                PathOf(name) + ".yaml", $"border: [{edge}, {edge}, {edge}, {edge}]\npixelsPerUnit: {100 * Density}\n");
         }
     }
 

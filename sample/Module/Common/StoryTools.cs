@@ -30,7 +30,9 @@ internal static class StoryTools
     private static void Confirm(string tool)
     {
         var dialog = Create<SystemUiDialog2Button>("Dialog2Button");
-        dialog.Open($"Lower the {tool}?", "Yes", "No", Then(dialog, () => Tell($"The {tool} comes up shining.")), Then(dialog, AskThreeWays));
+        dialog.Open(
+            $"Lower the {tool}?", "Yes", "No",
+            Then(dialog, () => Tell($"The {tool} comes up shining.")), Then(dialog, AskThreeWays));
     }
 
     private static void Tell(string text)
@@ -41,5 +43,6 @@ internal static class StoryTools
 
     private static Action Then(Component dialog, Action next) => dialog.SceneObject.Destroy + next;
 
-    private static T Create<T>(string name) where T : Component => BuiltInResources.Load<Template>("Story/Tools/" + name).Instantiate<T>();
+    private static T Create<T>(string name) where T : Component =>
+        BuiltInResources.Load<Template>("Story/Tools/" + name).Instantiate<T>();
 }

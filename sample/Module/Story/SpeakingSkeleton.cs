@@ -1,6 +1,8 @@
 namespace Jex.Hotfix;
 
-/// <summary>A skeletal character that plays its "talk" animation while it speaks; the engine leaves such lips to the game.</summary>
+/// <summary>
+/// A skeletal character that plays its "talk" animation while it speaks; the engine leaves such lips to the game.
+/// </summary>
 internal sealed class SpeakingSkeleton : AdvGraphicObjectSpine
 {
     private const int SpeechTrack = 3;

@@ -10,11 +10,13 @@ internal static unsafe class NativeHeap
 
     /// <summary>
     /// Gives each picture-sized block a mapping of its own, which goes back to the system with it. Left alone, the allocator
-    /// moves such blocks into its heap, where the gaps they leave add up over a long game. Other C libraries are left as they are.
+    /// moves such blocks into its heap, where the gaps they leave add up over a long game.
+    /// Other C libraries are left as they are.
     /// </summary>
     public static void ReturnLargeBlocksWhenFreed()
     {
-        if (!NativeLibrary.TryLoad("libc.so.6", out var library) || !NativeLibrary.TryGetExport(library, "mallopt", out var export))
+        if (!NativeLibrary.TryLoad("libc.so.6", out var library)
+            || !NativeLibrary.TryGetExport(library, "mallopt", out var export))
             return;
         var setOption = (delegate* unmanaged<int, int, int>)export;
         setOption(MapThresholdOption, 256 << 10);

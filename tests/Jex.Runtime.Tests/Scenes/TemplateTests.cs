@@ -59,7 +59,8 @@ public sealed class TemplateTests : IDisposable
     [InlineData("components:\n  - MarketStall: { secret: many }", "Bad.prefab:2: 'many' is no Int32")]
     [InlineData("components:\n  - MarketStall: { keeper: Nobody }", "Bad.prefab:2: there is no object at 'Nobody'")]
     [InlineData("components:\n  - MarketStall: { sign: ../../etc/passwd }", "no such file")]
-    [InlineData("components:\n  - MarketStall: { offers: [!System.Diagnostics.Process {}] }", "Bad.prefab:2: 'System.Diagnostics.Process'")]
+    [InlineData("components:\n  - MarketStall: { offers: [!System.Diagnostics.Process {}] }",
+        "Bad.prefab:2: 'System.Diagnostics.Process'")]
     [InlineData("name: A\nchildren: [{ template: Bad.prefab }]", "refers to itself")]
     [InlineData("name: A\n  tag: [", "Bad.prefab:2")]
     [InlineData("children: [name: A]\nchildren: [name: B]", "Bad.prefab:2: 'children' is given twice")]
@@ -105,7 +106,9 @@ public sealed class TemplateTests : IDisposable
         var source = new Bargain { price = 5, tint = new(0.25f, 0.5f, 1), spots = [new(1, 2)], shelf = new(2, 3) };
         ObjectJson.Overwrite(target, ObjectJson.Write(source));
 
-        Assert.Equal((5, new Color(0.25f, 0.5f, 1), new Vector2(1, 2), holder), (target.price, target.tint, target.spots[0], target.shownOn));
+        Assert.Equal(
+            (5, new Color(0.25f, 0.5f, 1), new Vector2(1, 2), holder),
+            (target.price, target.tint, target.spots[0], target.shownOn));
         Assert.Equal(new Vector2Int(2, 3), target.shelf);
         Assert.Throws<FormatException>(() => ObjectJson.Overwrite(target, """{ "price": "dear" }"""));
     }

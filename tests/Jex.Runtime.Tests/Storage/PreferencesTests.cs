@@ -16,7 +16,8 @@ public sealed class PreferencesTests : IDisposable
         }
 
         using var second = Launch();
-        Assert.Equal((53, "ja", -1), (Preferences.GetInt("volume"), Preferences.GetString("voice"), Preferences.GetInt("voice", -1)));
+        Assert.Equal(
+            (53, "ja", -1), (Preferences.GetInt("volume"), Preferences.GetString("voice"), Preferences.GetInt("voice", -1)));
     }
 
     [Theory]

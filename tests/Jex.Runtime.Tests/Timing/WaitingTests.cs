@@ -40,7 +40,8 @@ public sealed class WaitingTests : IDisposable
     {
         using var source = new CancellationTokenSource();
         Frames.Delay(9000, source.Token).Forget();
-        Frames.WhenAll(Frames.Delay(9000), Frames.Until(() => Clock.FrameCount > 0 ? throw new IOException("lost") : false)).Forget();
+        Frames.WhenAll(Frames.Delay(9000), Frames.Until(() => Clock.FrameCount > 0 ? throw new IOException("lost") : false))
+            .Forget();
         source.Cancel();
         world.Step();
 

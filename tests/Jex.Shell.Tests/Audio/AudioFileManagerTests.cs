@@ -38,6 +38,34 @@ public sealed class AudioFileManagerTests : IDisposable
         Assert.Empty(world.Log);
     }
 
+    [Theory]
+    [InlineData("EnterSfx", 1f, true, false)]
+    [InlineData("ExitSfx", 0.3f, false, false)]
+    [InlineData("ExitSfx", 1f, false, true)]
+    public void An_animation_state_sounds_when_entered_or_when_left_at_its_end(string cue, float stay, bool onEntry, bool onExit)
+    {
+        AudioFileManager.HasOrLoadBuiltInSfxAcb(out var request);
+        Await(request);
+        AudioFileManager.TryGetOrAddPlayer("Sfx");
+        var animator = world.Spawn("components: [CanvasGroup, StateAnimator]").GetComponent<StateAnimator>()!;
+        world.Folder.Write("Chime.states", $$"""
+            states:
+              - name: rest
+              - name: chime
+                curves: [{ component: CanvasGroup, property: alpha, keys: [[0, 0], [1, 1]] }]
+                behaviours: [!UiSfxBehavior { {{cue}}: btn_click1 }]
+            """);
+        animator.Graph = world.Files.Load<StateGraph>("Chime.states");
+
+        Assert.Equal((onEntry, onExit), (Sounds("chime", stay), Sounds("rest", 0.3f)));
+
+        bool Sounds(string state, float seconds)
+        {
+            animator.Play(state);
+            return world.Listen(seconds).Peak > 0;
+        }
+    }
+
     [Fact]
     public void Misuse_only_warns()
     {

@@ -86,6 +86,23 @@ public sealed class ManualUpdateMovieTests : IDisposable
     }
 
     [Fact]
+    public void Taps_and_the_skip_button_can_be_left_to_the_request()
+    {
+        List<string> heard = [];
+        (info.Loop, info.MaskBtnClickFunc, info.SkipBtnClickFunc) = (true, () => heard.Add("tap"), () => heard.Add("skip"));
+        movie.Init();
+        var play = Play();
+
+        world.Click("Mask");
+        world.StepSeconds(1);
+        world.Click("Skip");
+        world.Step(3);
+
+        Assert.Equal(["tap", "skip"], heard);
+        Assert.False(play.IsCompleted);
+    }
+
+    [Fact]
     public void A_damaged_movie_ends_whatever_its_options_say_and_the_next_one_plays()
     {
         var damaged = new ManualMovieInfo { MoviePath = world.Folder.Write("bad.usm", "junk"), Loop = true, AutoEnd = false };

@@ -88,7 +88,8 @@ public sealed class HelperTests : IDisposable
     [Fact]
     public void Children_are_cloned_to_a_count_hidden_beyond_it_and_destroyed_detached()
     {
-        var parent = world.Spawn("{ name: Bar, layer: 5, children: [{ name: Item, position: [1, 2], components: [MonoDock] }] }").Transform;
+        var parent = world.Spawn("{ name: Bar, layer: 5, children: [{ name: Item, position: [1, 2], components: [MonoDock] }] }")
+            .Transform;
         parent.InitCloneChildren<MonoDock>(3);
         parent.InitCloneChildren<MonoDock, string>(["x", "y"], (item, name) => item.Name = name);
         var children = parent.Children.ToArray();

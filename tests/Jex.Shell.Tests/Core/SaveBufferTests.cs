@@ -9,13 +9,15 @@ public sealed class SaveBufferTests : IDisposable
     [Fact]
     public void Parts_are_stored_by_key_and_a_repeated_or_missing_key_is_passed_over()
     {
-        var bytes = BinaryUtil.BinaryWrite(writer => BinaryBuffer.Write(writer, [new Counter("ab", 0x0201), new Counter("ab", 9)]));
+        var bytes = BinaryUtil.BinaryWrite(
+            writer => BinaryBuffer.Write(writer, [new Counter("ab", 0x0201), new Counter("ab", 9)]));
         Assert.Equal("01000000" + "026162" + "02000000" + "0102", Convert.ToHexString(bytes));
 
         var (missing, found) = (new Counter("cd", 5), new Counter("ab", 0));
         BinaryUtil.BinaryRead(bytes, reader => BinaryBuffer.Read(reader, [missing, found]));
         Assert.Equal((5, 0x0201), (missing.Value, found.Value));
-        Assert.Equal(["Save data Key [ab] is already exsits. Please use another key.", "Not found Save data Key [cd] "], world.Errors);
+        Assert.Equal(
+            ["Save data Key [ab] is already exsits. Please use another key.", "Not found Save data Key [cd] "], world.Errors);
     }
 
     [Fact]
@@ -44,7 +46,8 @@ public sealed class SaveBufferTests : IDisposable
     public void A_rectangle_comes_back_as_it_was()
     {
         var parent = new SceneObject("Parent", rect: true).Transform;
-        var source = world.Spawn("{ rect: { anchor: top-left, position: [3, -4, 5], size: [6, 7] }, rotation: 30, scale: 2 }", parent);
+        var source = world.Spawn(
+            "{ rect: { anchor: top-left, position: [3, -4, 5], size: [6, 7] }, rotation: 30, scale: 2 }", parent);
         var target = new SceneObject("Target", parent, rect: true);
         var text = BinaryUtil.BinaryWriteToString(writer => writer.WriteRectTransfom(source.RectTransform));
         BinaryUtil.BinaryReadFromString(text, reader => reader.ReadRectTransfom(target.RectTransform));

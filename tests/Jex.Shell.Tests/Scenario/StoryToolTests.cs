@@ -60,5 +60,6 @@ public sealed class StoryToolTests : IDisposable
         Assert.Empty(SceneSet.FindAll<Graphic>());
     }
 
-    private static T Create<T>(string name) where T : Component => BuiltInResources.Load<Template>("Story/Tools/" + name).Instantiate<T>();
+    private static T Create<T>(string name) where T : Component =>
+        BuiltInResources.Load<Template>("Story/Tools/" + name).Instantiate<T>();
 }

@@ -2,7 +2,8 @@ namespace Jex.Shell.Tests;
 
 public sealed class ViewTests
 {
-    private const string Fading = "{ active: false, components: [UguiView, UguiViewTransitionCrossFade: { time: 0.5 }, ViewDiary] }";
+    private const string Fading =
+        "{ active: false, components: [UguiView, UguiViewTransitionCrossFade: { time: 0.5 }, ViewDiary] }";
 
     [Fact]
     public void A_view_fades_open_and_back_to_the_one_before()

@@ -54,7 +54,8 @@ public abstract class LongRun(string name, int rounds) : IBenchmark
     private int TakeErrors(SampleGame game, int round)
     {
         // A picture's rule fade-in always announces itself in the error log.
-        var errors = game.World.Log.Where(entry => entry.Level >= LogLevel.Error && !entry.Message.StartsWith("RuleFadeIn ")).ToList();
+        var errors = game.World.Log.Where(entry => entry.Level >= LogLevel.Error && !entry.Message.StartsWith("RuleFadeIn "))
+            .ToList();
         errors.ForEach(error => Console.Error.WriteLine($"{name}: round {round}: {error}"));
         game.World.ClearLog();
         game.Published.Server.ForgetRequests();

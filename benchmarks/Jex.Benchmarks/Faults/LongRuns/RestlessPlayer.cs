@@ -43,7 +43,8 @@ internal sealed class RestlessPlayer(TestWorld world, int seed)
 
     private void PressAnyControl()
     {
-        var controls = SceneSet.FindAll<Selectable>().FindAll(control => TakesInput(control) && control.Transform is RectTransform);
+        var controls = SceneSet.FindAll<Selectable>()
+            .FindAll(control => TakesInput(control) && control.Transform is RectTransform);
         if (controls.Count > 0)
             world.Pointer.Click(world.CentreOf(controls[Random.Next(controls.Count)]));
     }

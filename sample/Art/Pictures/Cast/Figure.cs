@@ -70,7 +70,8 @@ public abstract class Figure
     {
         var (outer, inner) = BrowHeights(expression);
         easel.BothSides(Middle, () =>
-            easel.Fill($"M246 {outer} Q270 {(outer + inner) / 2 - 11} 296 {inner} Q270 {(outer + inner) / 2 - 4} 246 {outer} Z", Brow));
+            easel.Fill(
+                $"M246 {outer} Q270 {(outer + inner) / 2 - 11} 296 {inner} Q270 {(outer + inner) / 2 - 4} 246 {outer} Z", Brow));
     }
 
     /// <param name="open">From 0, at rest, to 1.</param>
@@ -115,7 +116,8 @@ public abstract class Figure
         easel.Within(shape, () =>
         {
             easel.Wash(Brush.Linear(300, 0, 520, 0, "#14103000", "#14103048"));
-            easel.At(5, 2, () => easel.Stroke(shape, Brush.Linear(130, 0, 330, 0, "#dfeaff70", "#dfeaff00") with { Blur = 2 }, 5));
+            easel.At(
+                5, 2, () => easel.Stroke(shape, Brush.Linear(130, 0, 330, 0, "#dfeaff70", "#dfeaff00") with { Blur = 2 }, 5));
         });
         easel.Stroke(shape, line, 2.5f);
     }

@@ -22,12 +22,14 @@ public sealed class Mira : Figure
         Shaded(easel, "M250 400 H390 L430 730 H210 Z", Brush.Vertical(400, 720, "#f6ecd8", "#cdbfae"), "#6a5a58");
         Neck(easel);
         easel.Inked("M262 520 Q320 548 378 520 L384 660 H256 Z", Brush.Vertical(520, 660, "#7c4c38", "#54322c"), "#34201e");
-        easel.Stroke("M306 546 L334 566 L306 586 L334 606 L306 626 M334 546 L306 566 L334 586 L306 606 L334 626", "#e6cfa0", 2.5f);
+        easel.Stroke(
+            "M306 546 L334 566 L306 586 L334 606 L306 626 M334 546 L306 566 L334 586 L306 606 L334 626", "#e6cfa0", 2.5f);
         easel.Inked("M236 676 H404 L420 730 H220 Z", "#2c3466", "#161a38");
         easel.Inked(Box(236, 648, 168, 30, 4), "#3e2622", "#22141a");
         easel.Stroke(Box(302, 646, 36, 34, 6), Palette.Gold, 5);
 
-        const string Cloak = "M314 424 C280 410 270 392 262 384 C216 396 190 412 178 462 C160 540 140 640 128 730 H250 C252 620 272 500 314 424 Z";
+        const string Cloak =
+            "M314 424 C280 410 270 392 262 384 C216 396 190 412 178 462 C160 540 140 640 128 730 H250 C252 620 272 500 314 424 Z";
         const string Cape = "M320 428 C290 418 274 396 268 374 C220 388 188 404 176 452 L162 522 C210 548 286 500 320 428 Z";
         easel.BothSides(Middle, () =>
         {

@@ -54,8 +54,10 @@ public sealed class Oren : Figure
         easel.Fill(Oval(Middle, 314, 22, 14), SkinShade);
         easel.At(0, 11, () => base.Mouth(easel, expression, open));
         easel.BothSides(Middle, () =>
-            easel.Inked("M320 286 C296 274 274 290 264 306 C258 314 250 316 242 314 C262 332 302 320 320 300 Z", "#fdfcff", HairLine, 2));
-        easel.Inked("M310 258 C308 270 300 274 302 282 C306 294 334 294 338 282 C340 274 332 270 330 258", "#f0bca0", "#b8806c", 2);
+            easel.Inked(
+                "M320 286 C296 274 274 290 264 306 C258 314 250 316 242 314 C262 332 302 320 320 300 Z", "#fdfcff", HairLine, 2));
+        easel.Inked(
+            "M310 258 C308 270 300 274 302 282 C306 294 334 294 338 282 C340 274 332 270 330 258", "#f0bca0", "#b8806c", 2);
     }
 
     public override void FrontHair(Easel easel)
@@ -63,10 +65,12 @@ public sealed class Oren : Figure
         easel.BothSides(Middle, () =>
         {
             easel.Inked("M246 150 C214 164 204 210 210 252 L220 232 L226 250 C226 214 234 184 256 160 Z", "#f2f0f6", HairLine, 2);
-            easel.Inked(Circle(273, 246, 31), Brush.Linear(250, 220, 296, 272, "#ffffff40", "#ffffff00", "#bfe4ff28"), "#b4863f", 3.5f);
+            easel.Inked(
+                Circle(273, 246, 31), Brush.Linear(250, 220, 296, 272, "#ffffff40", "#ffffff00", "#bfe4ff28"), "#b4863f", 3.5f);
             easel.Stroke("M304 242 Q312 234 320 235 M242 242 L222 232", "#b4863f", 3.5f);
         });
-        Shaded(easel, "M218 150 C196 110 216 62 300 52 C392 42 452 92 422 150 Z", Brush.Vertical(50, 150, "#5c4c98", "#342a62"), CoatLine);
+        Shaded(easel, "M218 150 C196 110 216 62 300 52 C392 42 452 92 422 150 Z", Brush.Vertical(50, 150, "#5c4c98", "#342a62"),
+            CoatLine);
         easel.Inked("M214 140 Q320 104 426 140 L424 170 Q320 136 216 170 Z", "#242050", CoatLine);
         easel.Stroke("M216 163 Q320 129 424 163", Palette.Gold, 2);
         easel.Inked("M326 106 A22 22 0 1 0 340 140 A17 17 0 1 1 326 106 Z", Palette.Gold, "#8a5a24", 1.5f);

@@ -21,7 +21,8 @@ public sealed class Suzu : Figure
             "C444 704 468 686 480 650 L484 690 C506 660 516 620 508 570 C490 470 450 360 450 236 C450 146 418 72 320 72 Z";
         easel.Fill(Hair, Brush.Soft("#a8e8ff70", 16));
         Shaded(easel, Hair, Brush.Vertical(90, 700, "#dfe2f8", "#a4a8dc", "#a6b8ea", "#9ce0e6"), HairLine);
-        easel.BothSides(Middle, () => easel.Stroke("M210 260 C206 380 164 500 156 620 M228 330 C216 400 196 460 184 520", HairLine + "70", 1.6f));
+        easel.BothSides(Middle, () => easel.Stroke("M210 260 C206 380 164 500 156 620 M228 330 C216 400 196 460 184 520",
+            HairLine + "70", 1.6f));
     }
 
     public override void Body(Easel easel)
@@ -40,7 +41,8 @@ public sealed class Suzu : Figure
         easel.Inked("M346 366 L364 380 C348 440 316 500 282 548 H260 C300 490 334 430 346 366 Z", "#5560b0", RobeLine, 2);
         easel.Stroke("M355 376 C340 436 308 496 272 546", Palette.Gold, 1.5f);
         easel.Inked(Box(254, 540, 132, 68, 7), Brush.Vertical(540, 608, "#2c3478", "#1a2050"), "#12163a");
-        easel.Stroke("M254 574 H386 M320 574 C280 540 272 596 320 574 C360 540 368 596 320 574 M320 574 Q306 620 310 660", Palette.Rose, 4);
+        easel.Stroke("M254 574 H386 M320 574 C280 540 272 596 320 574 C360 540 368 596 320 574 M320 574 Q306 620 310 660",
+            Palette.Rose, 4);
         easel.Glow(324, 600, 54, Palette.Gold, 0.7f);
         easel.Inked(Circle(324, 598, 16), Brush.Radial(318, 592, 22, "#fff6d0", "#d09c44"), "#7a5220", 2);
         easel.Stroke("M309 596 H339 M324 604 V613", "#7a5220", 2);
@@ -58,7 +60,8 @@ public sealed class Suzu : Figure
         {
             easel.Stroke("M226 156 Q320 104 414 156", Brush.Soft("#ffffffe0", 4), 11);
             easel.BothSides(Middle, () =>
-                easel.Stroke("M312 84 Q268 112 260 168 M317 86 Q296 116 290 160 M256 104 Q212 170 222 300 Q230 380 224 440", HairLine + "60", 1.5f));
+                easel.Stroke("M312 84 Q268 112 260 168 M317 86 Q296 116 290 160 M256 104 Q212 170 222 300 Q230 380 224 440",
+                    HairLine + "60", 1.5f));
         });
         easel.Stroke("M222 142 Q320 56 418 142", Palette.Gold, 3);
         foreach (var (x, y, radius) in new[] { (320, 97, 22), (268, 110, 11), (372, 110, 11), (226, 138, 8), (414, 138, 8) })

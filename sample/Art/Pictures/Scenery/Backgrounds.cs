@@ -29,7 +29,8 @@ public sealed class Backgrounds : IArtwork
 
     /// <summary>The valley without its sky, so that a movie can put a moving one behind it.</summary>
     public static void ValleyLand(Easel easel) =>
-        Hills(easel, ["#39478c", "#6f6fae", "#253070", "#4b5498", "#162052", "#2f3a7c", "#0d1538", "#18235a", "#050918"], "#b8c6ff60");
+        Hills(easel, ["#39478c", "#6f6fae", "#253070", "#4b5498", "#162052", "#2f3a7c", "#0d1538", "#18235a", "#050918"],
+            "#b8c6ff60");
 
     private static void Valley(Easel easel)
     {
@@ -46,7 +47,8 @@ public sealed class Backgrounds : IArtwork
         easel.Glow(840, 560, 760, "#fff0c0", 0.95f);
         Sky.Clouds(easel, 9, 250, 500, "#ffd9c880", 18);
         easel.Fill(Circle(840, 560, 54), Brush.Soft("#fffdf0", 5));
-        Hills(easel, ["#9a80b4", "#f0bcae", "#6d629f", "#c89cb0", "#474a88", "#8a79a8", "#2c356b", "#4c528c", "#171d40"], "#ffe2b0b0");
+        Hills(easel, ["#9a80b4", "#f0bcae", "#6d629f", "#c89cb0", "#474a88", "#8a79a8", "#2c356b", "#4c528c", "#171d40"],
+            "#ffe2b0b0");
         easel.Glow(840, 570, 520, "#ffd9a0", 0.4f);
     }
 
@@ -133,7 +135,8 @@ public sealed class Backgrounds : IArtwork
         {
             var push = (Noise.Fractal(depth / 2.6f, 0, 2) - 0.5f) * (6 + depth * 0.22f);
             var source = SKRect.Create(0, Shore - 1 - depth * 1.25f, Width, 1);
-            easel.Canvas.DrawImage(above, source, SKRect.Create(push - 30, Shore + depth, Width + 60, 1), SKSamplingOptions.Default);
+            easel.Canvas.DrawImage(
+                above, source, SKRect.Create(push - 30, Shore + depth, Width + 60, 1), SKSamplingOptions.Default);
         }
         easel.Fill(Box(0, Shore, Width, Height - Shore), Brush.Vertical(Shore, Height, "#2a4a8a40", "#06123090"));
         Sky.Clouds(easel, 5, Shore - 8, Shore + 14, "#b9c8ff30");
@@ -169,7 +172,8 @@ public sealed class Backgrounds : IArtwork
         easel.Fill(Box(0, 770, Width, 190), Brush.Vertical(770, Height, "#38263a", "#17101f"));
         for (var x = -1600; x < 3300; x += 190)
             easel.Stroke($"M{840 + (x - 840) * 0.55f} 770 L{x} {Height}", "#0d091880", 2);
-        easel.Fill($"M560 772 H1120 L1330 {Height} H350 Z", Brush.Vertical(770, Height, "#9fb2f030", "#9fb2f000") with { Blur = 12 });
+        easel.Fill(
+            $"M560 772 H1120 L1330 {Height} H350 Z", Brush.Vertical(770, Height, "#9fb2f030", "#9fb2f000") with { Blur = 12 });
 
         Bookcase(easel, 110, seed: 1);
         Bookcase(easel, 1270, seed: 2);
@@ -192,8 +196,10 @@ public sealed class Backgrounds : IArtwork
             for (float x = left + 12, width; (width = random.Between(13, 27)) + x < left + 292; x += width + 1.5f)
             {
                 var height = random.Between(62, 94);
-                easel.Fill(Box(x, shelf - height, width, height, 2), Brush.Vertical(shelf - 150, shelf, "#150e1c", covers[random.Next(6)]));
-                easel.Stroke($"M{x + 3} {shelf - height + 13} h{width - 6} M{x + 3} {shelf - 14} h{width - 6}", Palette.Gold + "70", 1.5f);
+                easel.Fill(Box(x, shelf - height, width, height, 2), Brush.Vertical(shelf - 150, shelf, "#150e1c",
+                    covers[random.Next(6)]));
+                easel.Stroke(
+                    $"M{x + 3} {shelf - height + 13} h{width - 6} M{x + 3} {shelf - 14} h{width - 6}", Palette.Gold + "70", 1.5f);
             }
             easel.Fill(Box(left, shelf, 300, 12), "#553a42");
         }

@@ -49,7 +49,8 @@ public static class Land
         const string Timber = "#14132c";
         easel.Fill(Box(38, -252, 24, 80), Timber);
         easel.Fill("M-86 0 V-140 L0 -236 L86 -140 V0 Z", Brush.Vertical(-236, 40, Timber, wall, wall));
-        easel.Stroke("M-84 0 V-140 H84 V0 M-84 -96 H84 M-30 -96 V-140 M30 -96 V-140 M-84 -96 L-30 -140 M84 -96 L30 -140", Timber + "b0", 5);
+        easel.Stroke("M-84 0 V-140 H84 V0 M-84 -96 H84 M-30 -96 V-140 M30 -96 V-140 M-84 -96 L-30 -140 M84 -96 L30 -140",
+            Timber + "b0", 5);
         easel.Fill("M0 -262 Q50 -190 112 -132 L98 -120 L0 -226 L-98 -120 L-112 -132 Q-50 -190 0 -262 Z", roof);
         easel.Stroke("M0 -262 Q-50 -190 -112 -132", "#9fb2f070", 2);
         easel.Inked(Arch(-38, 0, 42, 76), "#3a2a34", Timber, 4);
@@ -74,7 +75,8 @@ public static class Land
             var at = Vector2.Lerp(Vector2.Lerp(from, control, t), Vector2.Lerp(control, to, t), t) + new Vector2(0, size * 1.3f);
             easel.Glow(at.X, at.Y, size * 5, tints[i % 3], 0.5f);
             easel.Fill(Box(at.X - size / 2.5f, at.Y - size * 1.3f, size / 1.25f, size * 2.55f, size / 8), "#3a2430");
-            easel.Fill(Oval(at.X, at.Y, size * 0.9f, size * 1.1f), Brush.Radial(at.X, at.Y, size * 1.1f, "#fffbe6", tints[i % 3]));
+            easel.Fill(
+                Oval(at.X, at.Y, size * 0.9f, size * 1.1f), Brush.Radial(at.X, at.Y, size * 1.1f, "#fffbe6", tints[i % 3]));
         }
     }
 
@@ -94,8 +96,10 @@ public static class Land
         var random = new Random(count);
         for (var i = 0; i < count; i++)
         {
-            var (x, lean, tall) = (random.Between(0, easel.Width), random.Between(-0.4f, 0.5f) * height, random.Between(0.4f, 1) * height);
-            easel.Fill($"M{x} {skyline(x) + 6} q0 {-tall * 0.6f} {lean} {-tall} q{3 - lean} {tall * 0.5f} {4 - lean} {tall} Z", color);
+            var (x, lean, tall) = (
+                random.Between(0, easel.Width), random.Between(-0.4f, 0.5f) * height, random.Between(0.4f, 1) * height);
+            easel.Fill(
+                $"M{x} {skyline(x) + 6} q0 {-tall * 0.6f} {lean} {-tall} q{3 - lean} {tall * 0.5f} {4 - lean} {tall} Z", color);
         }
     }
 }

@@ -27,7 +27,8 @@ public static class Sky
         }
     }
 
-    public static void BrightStar(Easel easel, float x, float y, float radius, float brightness = 1, string tint = Palette.Starlight)
+    public static void BrightStar(
+        Easel easel, float x, float y, float radius, float brightness = 1, string tint = Palette.Starlight)
     {
         easel.Glow(x, y, radius * 3, tint, 0.5f * brightness);
         easel.Fill(Sparkle(x, y, radius, 0.08f), Brush.Faded(tint, brightness));
@@ -36,7 +37,8 @@ public static class Sky
     /// <summary>A falling star with its head at the point and its tail up to the right.</summary>
     public static void FallingStar(Easel easel, float x, float y, float length, float brightness = 1)
     {
-        var tail = Brush.Linear(0, 0, length, 0, Brush.Faded("#fff6dc", brightness), Brush.Faded(Palette.Teal, brightness / 3), "#6fd3d000");
+        var tail = Brush.Linear(
+            0, 0, length, 0, Brush.Faded("#fff6dc", brightness), Brush.Faded(Palette.Teal, brightness / 3), "#6fd3d000");
         easel.At(x, y, () => easel.Fill($"M0 -2.2 L{length} 0 L0 2.2 Z", tail), degrees: -28);
         BrightStar(easel, x, y, 11, brightness, "#fff6dc");
     }
@@ -55,7 +57,8 @@ public static class Sky
         var random = new Random(seed);
         for (var i = 0; i < count; i++)
         {
-            var shape = Oval(random.Between(0, easel.Width), random.Between(top, bottom), random.Between(120, 340), random.Between(6, 18));
+            var shape = Oval(
+                random.Between(0, easel.Width), random.Between(top, bottom), random.Between(120, 340), random.Between(6, 18));
             easel.Fill(shape, Brush.Soft(color, random.Between(7, 16)));
         }
     }

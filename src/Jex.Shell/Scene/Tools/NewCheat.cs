@@ -1,6 +1,8 @@
 namespace Jex;
 
-/// <summary>The developers' panel of cheats for the current view; the back-quote key or three fingers open and close it.</summary>
+/// <summary>
+/// The developers' panel of cheats for the current view; the back-quote key or three fingers open and close it.
+/// </summary>
 public class NewCheat : Component
 {
     /// <summary>The panel exists and accepts registrations.</summary>

@@ -27,6 +27,19 @@ public class SkeletalTests
     }
 
     [Fact]
+    public void Drawing_another_record_replaces_the_skeleton()
+    {
+        using var cast = new TestCast("| Bones | | Arg6=0\nWaitCustom\n| Bones | small | Arg6=0").Start();
+        cast.Expect(40, 0, Color.White);
+
+        cast.Next();
+
+        cast.Expect(0, 0, Color.Blue);
+        Assert.Single(SceneSet.FindAll<SkeletonPlayer>());
+        Assert.Empty(cast.World.Errors);
+    }
+
+    [Fact]
     public void An_entry_that_does_not_loop_is_followed_by_the_appended_one()
     {
         using var cast = new TestCast("| Bones | once").Start();

@@ -24,6 +24,7 @@ internal sealed class TestCast : IDisposable
         | glad | Avatar | ava.avatar | | Blink | Talk | green | glad | calm
         | lost | Avatar | ava.avatar | | | | purple
         Bones | | Spine | bones
+        | small | Spine | small
         Model | | Custom | model.prefab
         # EyeBlink
         Label | IntervalMin | IntervalMax | RandomDouble | Name0 | Duration0
@@ -97,6 +98,11 @@ internal sealed class TestCast : IDisposable
               blush: {length: 0.5, slots: {body: {color: [[0, "#ff0000"]]}}}
               mouth: {length: 1}
               blue.exp3: {slots: {body: {color: [[0, "#0000ff"]]}}}
+            """);
+        Add<SkeletonData>("small.skeleton", """
+            picture: ./stripes.png
+            bones: {body: {at: [0, 0]}}
+            slots: {body: {region: [150, 0, 50, 50]}}
             """);
         World.Folder.Write("model.states", """
             states: [{name: rest}, {name: slide, behaviours: [!PlaySkeletonMotion {animation: slide}]}]

@@ -14,7 +14,8 @@ public class ParticleObjectTests
     [InlineData("StopEmitting", true)]
     public void Particles_draw_in_their_layer_and_their_object_goes_when_they_have_stopped(string stop, bool playsOut)
     {
-        using var cast = new TestCast($"Bg | white | Arg6=0\nParticle | sparks | | Front\nWaitCustom\nParticleOff | sparks | {stop}");
+        using var cast = new TestCast(
+            $"Bg | white | Arg6=0\nParticle | sparks | | Front\nWaitCustom\nParticleOff | sparks | {stop}");
         cast.Add<Template>("sparks.prefab", Sparks);
         cast.Start().World.Step(5, seconds: 0.1f);
         var sparks = cast["sparks"];

@@ -2,7 +2,9 @@ using System.Collections;
 
 namespace Vorla;
 
-/// <summary>The developer overlay. Its button sends "OnClickSwitchButton" to step through figures, log, menu and nothing.</summary>
+/// <summary>
+/// The developer overlay. Its button sends "OnClickSwitchButton" to step through figures, log, menu and nothing.
+/// </summary>
 public class SystemUiDebugMenu : Component
 {
     [Authored] private SceneObject buttonRoot = null!;

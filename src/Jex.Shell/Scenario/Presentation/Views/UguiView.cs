@@ -109,7 +109,8 @@ public class UguiView : Component
     {
         // A second close would store the flags that the first has switched off.
         if (!isStoredCanvasGroupInfo)
-            (storedCanvasGroupInteractable, storedCanvasGroupBlocksRaycasts) = (CanvasGroup.Interactable, CanvasGroup.BlocksRaycasts);
+            (storedCanvasGroupInteractable, storedCanvasGroupBlocksRaycasts) =
+                (CanvasGroup.Interactable, CanvasGroup.BlocksRaycasts);
         isStoredCanvasGroupInfo = true;
         CanvasGroup.Interactable = CanvasGroup.BlocksRaycasts = false;
     }
@@ -117,7 +118,8 @@ public class UguiView : Component
     protected void RestoreCanvasGroupInput()
     {
         if (isStoredCanvasGroupInfo)
-            (CanvasGroup.Interactable, CanvasGroup.BlocksRaycasts) = (storedCanvasGroupInteractable, storedCanvasGroupBlocksRaycasts);
+            (CanvasGroup.Interactable, CanvasGroup.BlocksRaycasts) =
+                (storedCanvasGroupInteractable, storedCanvasGroupBlocksRaycasts);
         isStoredCanvasGroupInfo = false;
     }
 

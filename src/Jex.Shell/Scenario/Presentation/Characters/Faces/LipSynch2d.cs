@@ -21,12 +21,7 @@ public abstract class LipSynch2d : LipSynchBase
 
     private string TokenKey => field ??= $"LipSynch2d_{GetHashCode()}_Token";
 
-    public void DisposeCts()
-    {
-        // The registry warns about a key that it does not hold, and a silent mouth has none.
-        if (CancellationTokenMgr.TryGet(TokenKey) is not null)
-            AdvEngineTokenMgr.Cancel(TokenKey);
-    }
+    public void DisposeCts() => AdvEngineTokenMgr.Release(TokenKey);
 
     /// <summary>Stops, and starts again with the settings of a LipSynch row if there is one.</summary>
     internal void Use(AdvLipSynchData? row)
