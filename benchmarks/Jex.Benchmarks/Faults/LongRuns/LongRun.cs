@@ -18,6 +18,7 @@ public abstract class LongRun(string name, int rounds) : IBenchmark
         var errors = 0;
         Census first = null!;
         RestlessPlayer.RestoreWindow();
+        DrawParticlesOnce(game.World);
         Begin(game);
         for (var round = 1; round <= rounds; round++)
         {
@@ -42,6 +43,15 @@ public abstract class LongRun(string name, int rounds) : IBenchmark
     }
 
     private protected abstract void PlayRound(SampleGame game, RestlessPlayer player, int round);
+
+    /// <summary>The particles' default dot is made on first use and kept, and rushed stories may not show one for long.</summary>
+    private static void DrawParticlesOnce(TestWorld world)
+    {
+        var particles = world.Spawn(
+            "{ rect: stretch, components: [UiCanvas], children: [{ components: [ParticleEmitter, ParticleGraphic] }] }");
+        world.StepSeconds(1);
+        particles.Destroy();
+    }
 
     private static double Growth(long before, long after) => 100.0 * (after - before) / before;
 
