@@ -13,7 +13,7 @@ public sealed class VillageTests : IDisposable
     }
 
     private TestWorld World => game.World;
-    private Transform Player => SceneSet.FindWithTag("Player")!.Transform;
+    private static Transform Player => SceneSet.FindWithTag("Player")!.Transform;
 
     public void Dispose() => game.Dispose();
 

@@ -53,8 +53,10 @@ public sealed class VirtualDisplay : IDisposable
         (message[0], message[4], message[6]) = (ClientMessage, (nint)window, 32);
         message[5] = XInternAtom(connection, "WM_PROTOCOLS", onlyIfExists: false);
         message[7] = XInternAtom(connection, "WM_DELETE_WINDOW", onlyIfExists: false);
-        XSendEvent(connection, (nint)window, propagate: false, mask: 0, message);
-        XCloseDisplay(connection);
+        var sent = XSendEvent(connection, (nint)window, propagate: false, mask: 0, message);
+        _ = XCloseDisplay(connection);
+        if (sent == 0)
+            throw new InvalidOperationException($"The close request could not be sent to window {window}.");
     }
 
     /// <summary>The top left part of the screen.</summary>

@@ -52,7 +52,7 @@ internal static class PlaySession
 
         // A terminal's interrupt reaches the app too; a signal sent to this process alone has to be passed on.
         if (!process.WaitForExit(TimeToQuit / 4) && !OperatingSystem.IsWindows())
-            SendSignal(process.Id, Terminate);
+            _ = SendSignal(process.Id, Terminate); // Fails only when the app is gone already; the kill below follows anyway.
         if (!process.WaitForExit(TimeToQuit))
         {
             process.Kill(entireProcessTree: true);

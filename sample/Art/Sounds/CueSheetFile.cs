@@ -7,6 +7,7 @@ namespace Jex.Art.Sounds;
 public static class CueSheetFile
 {
     private static readonly DateTimeOffset FixedDate = new(2000, 1, 1, 0, 0, 0, TimeSpan.Zero);
+    private static readonly JsonSerializerOptions Indented = new() { WriteIndented = true };
 
     public static void Write(string path, string category, params (string Name, Tape Sound)[] cues) =>
         Write(path, category, [.. cues.Select(cue => (cue.Name, Encode(cue.Sound)))]);
@@ -15,7 +16,7 @@ public static class CueSheetFile
     {
         using var archive = new ZipArchive(File.Create(path), ZipArchiveMode.Create);
         var list = cues.Select(cue => new { name = cue.Name, file = cue.Name + ".ogg", category });
-        Add(archive, "cues.json", JsonSerializer.SerializeToUtf8Bytes(list, new JsonSerializerOptions { WriteIndented = true }));
+        Add(archive, "cues.json", JsonSerializer.SerializeToUtf8Bytes(list, Indented));
         foreach (var (name, ogg) in cues)
             Add(archive, name + ".ogg", ogg);
     }

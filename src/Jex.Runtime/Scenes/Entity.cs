@@ -19,7 +19,7 @@ public abstract class Entity
 
     public sealed override int GetHashCode() => Id;
 
-    public sealed override bool Equals(object? other) => ReferenceEquals(this, other);
+    public sealed override bool Equals(object? obj) => ReferenceEquals(this, obj);
 
     public override string ToString() => $"{Name} ({GetType().Name})";
 }

@@ -60,6 +60,8 @@ public abstract class AssetSource : IDisposable
                 asset.Destroy();
             cache.Clear();
         }
+
+        GC.SuppressFinalize(this);
     }
 
     private T Read<T>(SourceFile file) where T : Asset, ILoadable<T>

@@ -163,7 +163,7 @@ public sealed class LaunchFailureTests : IDisposable
         Assert.Contains("loc_strings.csv", Assert.Single(game.World.Errors));
     }
 
-    private void AssertQuits(SampleGame game)
+    private static void AssertQuits(SampleGame game)
     {
         game.WaitUntil(() => game.ExitCode == 0);
         int logged = game.World.Log.Count;

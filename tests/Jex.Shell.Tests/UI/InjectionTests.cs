@@ -107,14 +107,14 @@ public sealed class InjectionTests : UiScene
     public void Missing_wiring_fails_with_a_message_that_names_the_slot()
     {
         view.ProviderDb = new AssetProviderDb();
-        Assert.Equal("错误的Provider art", Assert.Throws<Exception>(() => view.InjectInfo(Asset("sprite", ""))).Message);
+        Assert.Equal("错误的Provider art", Assert.Throws<InvalidOperationException>(() => view.InjectInfo(Asset("sprite", ""))).Message);
         Assert.Equal("Key:slow  ProviderId:art Component:Icon preloader 缺失", FillError());
 
         view.ProviderDb = null;
         Assert.Equal("Component:Icon AssetProviderDb 缺失", FillError());
 
         string FillError() =>
-            Assert.Throws<Exception>(() => World.Run(view.FullyInjectUniTaskAsync([Asset("slow", "x")]))).Message;
+            Assert.Throws<InvalidOperationException>(() => World.Run(view.FullyInjectUniTaskAsync([Asset("slow", "x")]))).Message;
     }
 
     private static ComponentRefInjectInfo Value<T>(string key, T value) =>

@@ -20,6 +20,7 @@ public abstract class UiScene : IDisposable
     {
         ReleaseLocks();
         World.Dispose();
+        GC.SuppressFinalize(this);
     }
 
     /// <summary>Puts objects on the canvas and lets the cool-down of new buttons pass.</summary>

@@ -41,12 +41,12 @@ public sealed class VariableTests : IDisposable
         var preset = List.GetScriptObject<VariableListPreset>("preset")!;
         Assert.Equal(30, preset.GetPrimitive<int>("price"));
 
-        Expect<Exception>("count 类型错误   期望:System.Single  实际:System.Int32", () => List.GetPrimitive<float>("count"));
-        Expect<Exception>($"icon 类型错误   期望:{typeof(Sprite)}  实际:{typeof(Sprite)}", () => List.GetArray<Sprite>("icon"));
-        Expect<Exception>($"icon 类型错误   期望:{typeof(SceneObject)}  实际:{typeof(Sprite)}", () => List.GetComponent<Label>("icon"));
+        Expect<InvalidCastException>("count 类型错误   期望:System.Single  实际:System.Int32", () => List.GetPrimitive<float>("count"));
+        Expect<InvalidCastException>($"icon 类型错误   期望:{typeof(Sprite)}  实际:{typeof(Sprite)}", () => List.GetArray<Sprite>("icon"));
+        Expect<InvalidCastException>($"icon 类型错误   期望:{typeof(SceneObject)}  实际:{typeof(Sprite)}", () => List.GetComponent<Label>("icon"));
         Expect<ArgumentException>($"part 组件类型错误   期望:{typeof(Label)} ", () => List.GetComponent<Label>("part"));
         Expect<ArgumentException>("preset 组件类型错误   期望:Jex.UIStatePreset ", () => List.GetScriptObject<UIStatePreset>("preset"));
-        Expect<Exception>("price 类型错误 System.String", () => preset.GetAsset<string>("price"));
+        Expect<InvalidCastException>("price 类型错误 System.String", () => preset.GetAsset<string>("price"));
 
         static void Expect<T>(string message, Func<object?> lookUp)
             where T : Exception => Assert.Equal(message, Assert.Throws<T>(lookUp).Message);

@@ -81,7 +81,7 @@ public sealed class MutatedBooks() : MutationBenchmark("books", 8000)
         return passage;
     }
 
-    private void DamageEntities(AvgImportScenarioSheet passage, Mutator mutator)
+    private static void DamageEntities(AvgImportScenarioSheet passage, Mutator mutator)
     {
         var rows = passage.Grid.AvgStringGridRow;
         passage.EntityIndexTbl.Add(mutator.OneIn(4) ? mutator.EdgeInteger() : mutator.Below(rows.Count));

@@ -19,9 +19,7 @@ public class SilentOutput(Mixer mixer) : ISoundOutput
         }
     }
 
-    public void Dispose()
-    {
-    }
+    public void Dispose() => GC.SuppressFinalize(this);
 
     protected virtual void OnRendered(ReadOnlySpan<float> samples)
     {

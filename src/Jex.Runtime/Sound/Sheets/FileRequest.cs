@@ -15,6 +15,7 @@ public abstract class FileRequest(Action<FileRequest>? completed) : IDisposable
         IsDisposed = true;
         completed = null;
         CleanUp();
+        GC.SuppressFinalize(this);
     }
 
     protected internal abstract void Step();

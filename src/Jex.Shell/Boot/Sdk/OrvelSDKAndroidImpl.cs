@@ -11,5 +11,9 @@ public class OrvelSDKAndroidImpl : ISDKImpl
 
     public void CallWithArgs(string methodName, string args) => Wrapper.Call(methodName, args);
 
-    public void Dispose() => jClass = null;
+    public void Dispose()
+    {
+        jClass = null;
+        GC.SuppressFinalize(this);
+    }
 }

@@ -10,7 +10,7 @@ public class SDKAdapter : Component
     /// <summary>Receives the names of events that the SDK sends unasked.</summary>
     public Action<string>? OnSdkMsgRecieved;
 
-    private ISDKImpl? impl;
+    private OrvelSDKAndroidImpl? impl;
     private string cbMsg = "";
 
     public static SDKAdapter? Instance { get; private set; }

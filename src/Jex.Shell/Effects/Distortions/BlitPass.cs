@@ -4,7 +4,7 @@ namespace Assets.Scripts.RenderFeature;
 public sealed class BlitPass : RenderPass
 {
     private readonly string profilingName;
-    private readonly int materailPassIdx = 0;
+    private readonly int materailPassIdx;
     private readonly int tHandle = Shader.PropertyId("_TempBlitMaterialTexture");
     private TargetId sourceId;
 

@@ -71,12 +71,12 @@ public partial class ScrollBanner : Component, IBeginDragReceiver, IDragReceiver
         rootGroup = GetOrAddComponent<CanvasGroup>();
         rootGroup.Hide();
         if (!Content.Exists())
-            throw new Exception("Content cannot be null!");
-        row = Content.GetComponent<RowLayout>() ?? throw new Exception("Content don`t have component HorizontalLayoutGroup");
+            throw new InvalidOperationException("Content cannot be null!");
+        row = Content.GetComponent<RowLayout>() ?? throw new InvalidOperationException("Content don`t have component HorizontalLayoutGroup");
         Content.GetOrAddComponent<SizeFitter>().Horizontal = FitMode.Preferred;
         Content.DestroyChildren();
         if (!ItemPrefab.Exists())
-            throw new Exception("ItemPrefab cannot be null!");
+            throw new InvalidOperationException("ItemPrefab cannot be null!");
 
         for (var child = 0; child < HOLDER_LENGTH; child++)
         {

@@ -42,13 +42,13 @@ public abstract class ComponentRef<T1, T2> : ComponentRef
     public override async Task Preload(AssetProviderDb? db, string? k)
     {
         var preloader = Require(db).GetAssetPreloader(AssetProviderId)
-            ?? throw new Exception($"Key:{Key}  ProviderId:{AssetProviderId} Component:{Component.Name} preloader 缺失");
+            ?? throw new InvalidOperationException($"Key:{Key}  ProviderId:{AssetProviderId} Component:{Component.Name} preloader 缺失");
         await preloader.Preload<T2>(k ?? "");
     }
 
     protected IAssetProvider ProviderIn(AssetProviderDb? db) =>
-        Require(db).GetAssetProvider(AssetProviderId) ?? throw new Exception("错误的Provider " + AssetProviderId);
+        Require(db).GetAssetProvider(AssetProviderId) ?? throw new InvalidOperationException("错误的Provider " + AssetProviderId);
 
     private AssetProviderDb Require(AssetProviderDb? db) =>
-        db ?? throw new Exception($"Component:{Component.Name} AssetProviderDb 缺失");
+        db ?? throw new InvalidOperationException($"Component:{Component.Name} AssetProviderDb 缺失");
 }

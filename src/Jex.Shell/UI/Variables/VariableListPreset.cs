@@ -20,7 +20,7 @@ public class VariableListPreset : Asset, ILoadable<VariableListPreset>, IAssetPr
     {
         null => default,
         Variable<T> match => match.Value,
-        _ => throw new Exception($"{k} 类型错误 {typeof(T)}"),
+        _ => throw new InvalidCastException($"{k} 类型错误 {typeof(T)}"),
     };
 
     public T[]? GetArray<T>(string k) => VariableLookup.Find<T[]>(VarMap, k, expected: typeof(T))?.Value;

@@ -13,7 +13,7 @@ internal static class VariableLookup
         {
             null => null,
             Variable<T> match => match,
-            var other => throw new Exception($"{key} 类型错误   期望:{expected ?? typeof(T)}  实际:{other.Type}"),
+            var other => throw new InvalidCastException($"{key} 类型错误   期望:{expected ?? typeof(T)}  实际:{other.Type}"),
         };
 
     public static List<T> Values<T>(IEnumerable<Variable> variables) =>

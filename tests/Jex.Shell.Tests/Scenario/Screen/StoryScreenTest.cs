@@ -13,6 +13,7 @@ public abstract class StoryScreenTest : IDisposable
     {
         CommonButton.UnlockAllBusy();
         Story.Dispose();
+        GC.SuppressFinalize(this);
     }
 
     /// <summary>Plays the sheets up to their first stop.</summary>

@@ -16,18 +16,18 @@ public class UguiNovelTextEventTrigger : Component, IRaycastFilter, IPointerEnte
     /// <summary>Outside its areas the text lets the pointer through to the window behind it.</summary>
     public bool IsRaycastLocationValid(Vector2 screenPoint, Camera? eventCamera) => AreaAt(screenPoint) is not null;
 
-    public void OnPointerClick(PointerEvent pointer)
+    public void OnPointerClick(PointerEvent eventData)
     {
-        if (AreaAt(pointer.Position) is { } area)
+        if (AreaAt(eventData.Position) is { } area)
             OnClick.Invoke(area);
     }
 
     /// <summary>Takes the press, so that a button around the text does not take the click as well.</summary>
-    public void OnPointerDown(PointerEvent pointer) => Tint(AreaAt(pointer.Position));
+    public void OnPointerDown(PointerEvent eventData) => Tint(AreaAt(eventData.Position));
 
-    public void OnPointerEnter(PointerEvent pointer) => hovering = pointer;
+    public void OnPointerEnter(PointerEvent eventData) => hovering = eventData;
 
-    public void OnPointerExit(PointerEvent pointer) => hovering = null;
+    public void OnPointerExit(PointerEvent eventData) => hovering = null;
 
     protected override void OnUpdate() => Tint(hovering is null ? null : AreaAt(hovering.Position));
 

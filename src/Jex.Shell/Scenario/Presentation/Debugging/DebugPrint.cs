@@ -20,7 +20,7 @@ public class DebugPrint : Component
     private float memSizeMonoUsedHeap;
 
     // OpenGL has no portable way to ask.
-    private readonly float memSizeGraphic = 0;
+    private readonly float memSizeGraphic;
 
     private static DebugPrint Instance =>
         instance.GetSingletonFindIfMissing(ref instance) ?? throw new InvalidOperationException("The scene has no DebugPrint.");

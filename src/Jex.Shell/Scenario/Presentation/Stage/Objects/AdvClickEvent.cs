@@ -26,10 +26,10 @@ public class AdvClickEvent : Component, IAdvClickEvent, IPointerClickReceiver, I
 
     public void RemoveClickEvent() => (Row, action) = (null, null);
 
-    public void OnPointerClick(PointerEvent pointer)
+    public void OnPointerClick(PointerEvent eventData)
     {
-        if (pointer.Button == MouseButton.Left)
-            action?.Invoke(pointer);
+        if (eventData.Button == MouseButton.Left)
+            action?.Invoke(eventData);
     }
 
     public bool IsRaycastLocationValid(Vector2 screenPoint, Camera? eventCamera) =>
