@@ -3,12 +3,14 @@ namespace Jex.Runtime;
 /// <summary>The main thread's random numbers.</summary>
 public static class Dice
 {
+#pragma warning disable RS0030 // The dice are the one owner of the main thread's random numbers.
     private static Random source = new();
 
     /// <summary>A number from 0 up to, but not including, 1.</summary>
     public static float Value => source.NextSingle();
 
     public static void Seed(int seed) => source = new Random(seed);
+#pragma warning restore RS0030
 
     public static float Range(float min, float max) => min + (max - min) * Value;
 

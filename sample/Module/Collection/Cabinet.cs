@@ -34,7 +34,9 @@ internal sealed class Cabinet : Singleton<Cabinet>
 
     public Cabinet()
     {
+#pragma warning disable RS0030 // A seed of its own: the cabinet holds the same keepsakes whatever the dice have drawn.
         var random = new Random(3);
+#pragma warning restore RS0030
         var kinds = Kinds.ToArray();
         for (int i = 0; i < Count; i++)
         {

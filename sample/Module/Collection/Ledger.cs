@@ -47,7 +47,9 @@ internal static class Ledger
     /// <summary>Every star, the latest first. A record's id is the star's number.</summary>
     public static List<OSACellData> Records()
     {
+#pragma warning disable RS0030 // A seed of its own: the ledger lists the same stars whatever the dice have drawn.
         var random = new Random(7);
+#pragma warning restore RS0030
         var entries = Enumerable.Range(0, DistinctEntries).Select(_ => Entry(random)).ToArray();
         return
         [

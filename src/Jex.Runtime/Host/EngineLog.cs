@@ -21,6 +21,8 @@ public static class EngineLog
 
     public static void Exception(Exception exception) => Sink(new(LogLevel.Exception, exception.Message, exception));
 
+#pragma warning disable RS0030 // The log's default sink is the one place outside the executable that writes the console.
     public static void WriteToConsole(LogEntry entry) =>
         (entry.Level == LogLevel.Info ? Console.Out : Console.Error).WriteLine(entry);
+#pragma warning restore RS0030
 }

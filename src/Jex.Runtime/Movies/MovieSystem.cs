@@ -33,7 +33,11 @@ internal sealed class MovieSystem : IDisposable
     public void Dispose()
     {
         StopAll();
+
+        // The loop's end is the one wait that blocks: no decoder may outlive it, and there are no frames left to wait in.
+#pragma warning disable RS0030
         Task.WaitAll([.. retiring]);
+#pragma warning restore RS0030
     }
 
     private void Update()

@@ -53,7 +53,7 @@ internal sealed class PackageAssets(Func<string, string?> locate) : AssetSource
 
         string? error = read.Exception?.InnerException?.Message;
         if (handle.IsValid)
-            handle.Finish(error is null ? read.Result : null);
+            handle.Finish(error is null ? EndedTask.ResultOf(read) : null);
 
         // Asking for a file that is not there is the caller's business; a file that is there but unreadable is a fault.
         if (error is not null && Locate(handle.Location) is not null)

@@ -129,7 +129,7 @@ public sealed class Routine
     private bool IsStillWaiting()
     {
         if (awaited is Task { IsCompleted: true } finished)
-            finished.GetAwaiter().GetResult();
+            EndedTask.Rethrow(finished);
         return !IsDone
             && awaited is RoutineWait { KeepWaiting: true } or Task { IsCompleted: false } or Routine { IsDone: false };
     }

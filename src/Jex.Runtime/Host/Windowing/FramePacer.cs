@@ -1,8 +1,10 @@
 using System.Diagnostics;
+using System.Diagnostics.CodeAnalysis;
 
 namespace Jex.Runtime.Host;
 
 /// <summary>Sleeps between frames to hold a frame rate, and measures how long each frame was.</summary>
+[SuppressMessage("ApiDesign", "RS0030", Justification = "The pacer measures the real frame time that the loop is given.")]
 internal sealed class FramePacer
 {
     // After a stall the game goes on from where it was rather than leaping ahead.

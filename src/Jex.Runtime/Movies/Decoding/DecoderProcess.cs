@@ -2,6 +2,7 @@ using System.ComponentModel;
 using System.Diagnostics;
 using System.IO.Pipes;
 using System.Runtime.InteropServices;
+using System.Text;
 
 namespace Jex.Runtime.Movies;
 
@@ -11,7 +12,7 @@ internal sealed class DecoderProcess : IDisposable
     private const int SetPipeSize = 1031;
 
     private readonly Process process;
-    private readonly Task<string> complaints;
+    private readonly StringBuilder complaints = new();
 
     public DecoderProcess(string tool, string[] arguments)
     {
@@ -22,7 +23,12 @@ internal sealed class DecoderProcess : IDisposable
             RedirectStandardError = true,
             CreateNoWindow = true,
         })!;
-        complaints = process.StandardError.ReadToEndAsync();
+        process.ErrorDataReceived += (_, line) =>
+        {
+            lock (complaints)
+                complaints.AppendLine(line.Data);
+        };
+        process.BeginErrorReadLine();
         Output = process.StandardOutput.BaseStream;
 
         // With the usual 64 KB, one frame costs some sixty switches between the two processes.
@@ -32,12 +38,16 @@ internal sealed class DecoderProcess : IDisposable
 
     public Stream Output { get; }
 
-    /// <summary>Waits for the exit; for use once the output has ended.</summary>
+    /// <summary>Waits for the exit and for the last complaint; for use once the output has ended.</summary>
     public void ThrowIfFailed()
     {
         process.WaitForExit();
-        if (process.ExitCode != 0)
-            throw new InvalidDataException($"The decoder gave up ({process.ExitCode}): {complaints.Result.Trim()}");
+        if (process.ExitCode == 0)
+            return;
+        string said;
+        lock (complaints)
+            said = complaints.ToString().Trim();
+        throw new InvalidDataException($"The decoder gave up ({process.ExitCode}): {said}");
     }
 
     public void Kill()

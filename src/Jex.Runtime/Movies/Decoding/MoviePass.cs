@@ -19,6 +19,7 @@ internal sealed class MoviePass : IDisposable
     private volatile MovieInfo? info;
     private volatile string? failure;
     private volatile bool launched;
+    private Task soundWork = Task.CompletedTask;
     private byte[]? soundBlock;
     private int soundOffset;
     private long soundFramesRead;
@@ -26,7 +27,8 @@ internal sealed class MoviePass : IDisposable
     public MoviePass(PassPlan plan, MovieInfo? knownInfo, ConcurrentStack<byte[]> spareFrames)
     {
         Plan = plan;
-        Work = OnOwnThread(() => Decode(knownInfo, spareFrames));
+        // The sound's thread starts once the header is known; the pass's work ends when both threads have.
+        Work = OnOwnThread(() => Decode(knownInfo, spareFrames)).ContinueWith(_ => soundWork, TaskScheduler.Default).Unwrap();
     }
 
     public PassPlan Plan { get; }
@@ -85,7 +87,7 @@ internal sealed class MoviePass : IDisposable
         var token = cancellation.Token;
         var header = info = knownInfo ?? MovieDecoder.ReadHeader(Plan.Path, token);
         token.ThrowIfCancellationRequested();
-        var soundWork = OnOwnThread(() => DecodeSound(header, token));
+        soundWork = OnOwnThread(() => DecodeSound(header, token));
         try
         {
             picture = new BlockQueue(header.Width * header.Height * 4, FramesAhead, spareFrames);
@@ -98,8 +100,6 @@ internal sealed class MoviePass : IDisposable
         {
             Fail(problem);
         }
-
-        soundWork.Wait();
     }
 
     private void DecodeSound(MovieInfo header, CancellationToken token)

@@ -28,10 +28,10 @@ public sealed class CueSheetLoader(string path) : IDisposable
     /// <summary>Hands the loaded sheet over, once; null unless the load is complete.</summary>
     public CueSheet? TakeSheet()
     {
-        if (load is not { IsCompletedSuccessfully: true, Result: var sheet })
+        if (load is not { IsCompletedSuccessfully: true } loaded)
             return null;
         load = null;
-        return sheet;
+        return EndedTask.ResultOf(loaded);
     }
 
     public void Dispose() => load = null;
