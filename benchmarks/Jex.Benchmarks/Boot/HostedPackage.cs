@@ -1,4 +1,3 @@
-using System.Threading;
 using Jex.Content;
 
 namespace Jex.Benchmarks;

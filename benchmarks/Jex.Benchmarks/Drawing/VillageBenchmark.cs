@@ -40,8 +40,10 @@ public sealed class VillageBenchmark : IBenchmark
         var village = world.Run(new AssetLoader().LoadAssetAsync<Template>("Village/Village.scene"))!.Instantiate().Transform;
         var residents = village.GetComponentsInChildren<NpcInteractive>().Where(npc => npc.Name != "Suzu").ToArray();
         for (var i = residents.Length; i < Npcs; i++)
+        {
             residents[i % residents.Length].SceneObject.Clone(village).Transform.Position =
                 new Vector3(i * 0.3f - 9, 0, i % 5 * 0.4f);
+        }
 
         // A steady frame is one in which nobody starts another animation.
         foreach (var point in village.GetComponentsInChildren<PathPoint>())

@@ -71,7 +71,9 @@ internal static class CanvasWalk
             && CanvasSpace.ScreenToLocal(transform, screenPoint, camera, out var local)
             && graphic.RectTransform.Rect.Contains(local)
             && graphic.HitTest(local))
+        {
             hits.Add(graphic);
+        }
     }
 
     /// <summary>The enabled components of one object that matter to its canvas.</summary>

@@ -100,10 +100,14 @@ public sealed class UiCanvas : Component, IDrawable
         RectTransform.Pivot = new Vector2(0.5f);
         RectTransform.SizeDelta = screen / pixelsPerUnit;
         if (camera is null)
+        {
             Pose(new Vector3(screen / 2, 0), Quaternion.Identity, pixelsPerUnit);
+        }
         else
+        {
             Pose(camera.Transform.Position + camera.Transform.Forward * PlaneDistance, camera.Transform.Rotation,
                 camera.ViewSizeAt(PlaneDistance).Y / screen.Y * pixelsPerUnit);
+        }
     }
 
     protected override void OnEnable()

@@ -17,7 +17,9 @@ internal static unsafe class NativeHeap
     {
         if (!NativeLibrary.TryLoad("libc.so.6", out var library)
             || !NativeLibrary.TryGetExport(library, "mallopt", out var export))
+        {
             return;
+        }
         var setOption = (delegate* unmanaged<int, int, int>)export;
         setOption(MapThresholdOption, 256 << 10);
         setOption(TrimThresholdOption, 4 << 20);

@@ -1,7 +1,6 @@
 using System.Buffers;
 using System.Security.Cryptography;
 using System.Text;
-using System.Threading;
 
 namespace Jex.Runtime.Net;
 

@@ -1,5 +1,4 @@
 using System.Security.Cryptography;
-using System.Threading;
 
 namespace Jex.Runtime.Packages;
 

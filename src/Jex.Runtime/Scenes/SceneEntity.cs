@@ -57,7 +57,9 @@ public abstract class SceneEntity : Entity
         {
             if ((includeInactive || child.SceneObject.ActiveSelf)
                 && child.GetComponentInChildren<T>(includeInactive) is { } found)
+            {
                 return found;
+            }
         }
         return null;
     }

@@ -42,7 +42,9 @@ public abstract class LayoutGroup : LayoutController, ILayoutElement
         {
             if (child is RectTransform { SceneObject.ActiveSelf: true } item
                 && item.GetComponent<LayoutElement>() is not { Enabled: true, IgnoreLayout: true })
+            {
                 items.Add(item);
+            }
         }
 
         return items;

@@ -94,7 +94,9 @@ public abstract class ItemScroller : Component,
         // From the press, so that the point that was grabbed stays under the pointer.
         if (eventData.Button != MouseButton.Left || Motion.IsHeld
             || !CanvasSpace.ScreenToLocal(Viewport, eventData.PressPosition, out lastPointer))
+        {
             return;
+        }
 
         draggingPointer = eventData.PointerId;
         StopMovement();

@@ -1,5 +1,3 @@
-using System.Threading;
-
 namespace Jex.Runtime.Sound;
 
 /// <summary>Sums everything that sounds into one stream of interleaved stereo samples.</summary>

@@ -1,6 +1,6 @@
-namespace Vorla;
+using Callback = System.Action<Vorla.WaitTimerUniTask>;
 
-using Callback = Action<WaitTimerUniTask>;
+namespace Vorla;
 
 /// <summary>A timer run as a task. Its clock counts from construction or <see cref="Init"/>, not from the start.</summary>
 public class WaitTimerUniTask

@@ -1,5 +1,3 @@
-using VorlaExtensions;
-
 namespace Vorla;
 
 // Each manager is found on first use and kept. Those that a scene may do without are nullable.

@@ -1,5 +1,3 @@
-using Jex;
-
 namespace Vorla;
 
 /// <summary>The game logic's way in: boots the engine from a chapter's books, then starts stories.</summary>

@@ -1,6 +1,4 @@
 using System.Collections;
-using Jex;
-using VorlaExtensions;
 
 namespace Vorla;
 

@@ -55,7 +55,9 @@ public class AdvUguiMessageWindowFaceIcon : Component
     {
         if (page.CharacterInfo is not { IsHideIcon: false } speaker
             || speaker.Graphic?.Main is not { SettingData: AdvCharacterSettingData setting } main)
+        {
             return false;
+        }
 
         var icon = setting.Icon;
         targetObject = Engine.GraphicManager.FindObject(speaker.Label);

@@ -109,8 +109,10 @@ public class UguiView : Component
     {
         // A second close would store the flags that the first has switched off.
         if (!isStoredCanvasGroupInfo)
+        {
             (storedCanvasGroupInteractable, storedCanvasGroupBlocksRaycasts) =
                 (CanvasGroup.Interactable, CanvasGroup.BlocksRaycasts);
+        }
         isStoredCanvasGroupInfo = true;
         CanvasGroup.Interactable = CanvasGroup.BlocksRaycasts = false;
     }
@@ -118,8 +120,10 @@ public class UguiView : Component
     protected void RestoreCanvasGroupInput()
     {
         if (isStoredCanvasGroupInfo)
+        {
             (CanvasGroup.Interactable, CanvasGroup.BlocksRaycasts) =
                 (storedCanvasGroupInteractable, storedCanvasGroupBlocksRaycasts);
+        }
         isStoredCanvasGroupInfo = false;
     }
 

@@ -1,5 +1,3 @@
-using Vorla;
-
 namespace Jex;
 
 /// <summary>Asks the game logic to show a notice, and by default waits until it sets the engine's NoticeEnd.</summary>
