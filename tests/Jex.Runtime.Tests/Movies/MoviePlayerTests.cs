@@ -76,7 +76,7 @@ public sealed class MoviePlayerTests : IDisposable
     [InlineData(null)]
     [InlineData("not a movie")]
     [InlineData("ffconcat version 1.0\nfile a.usm\n")]
-    public void A_missing_or_damaged_file_ends_in_the_error_status_and_is_logged_by_name(string? content)
+    public void A_missing_or_damaged_file_ends_in_the_error_status_and_is_logged_with_the_decoders_complaint(string? content)
     {
         world.WriteMovie("a.usm", 60);
         player.SetFile(content is null ? world.Folder.PathOf("bad.usm") : world.Folder.Write("bad.usm", content));
@@ -84,7 +84,10 @@ public sealed class MoviePlayerTests : IDisposable
 
         world.StepUntil(() => player.Status == MovieStatus.Error);
 
-        Assert.Contains("bad.usm", Assert.Single(world.Errors));
+        var error = Assert.Single(world.Errors);
+        Assert.Contains("bad.usm", error);
+        if (content is not null)
+            Assert.Matches(@"The decoder gave up \(\d+\): \S", error);
     }
 
     [Fact]
