@@ -31,15 +31,17 @@ public class FirstLaunchWindowTests
         .Select(y => (Vector2?)new Vector2(640, y + 12))
         .FirstOrDefault();
 
-    /// <summary>The first click may only skip the popup's entrance.</summary>
+    /// <summary>
+    /// The first click may only skip the popup's entrance. The button is looked for again before every click: the picture
+    /// may still show the popup before, leaving at another height.
+    /// </summary>
     private static void ClickTheGoldButton(RunningApp app)
     {
-        var button = GoldButton(app.WaitForPicture(picture => GoldButton(picture) is not null))!.Value;
         int Closed() => app.Output.Count(line => line.EndsWith(" Close"));
         int closedBefore = Closed();
         app.WaitUntil(() =>
         {
-            if (Closed() == closedBefore)
+            if (Closed() == closedBefore && GoldButton(app.Screenshot()) is { } button)
                 app.Click(button);
             return Closed() > closedBefore;
         });
