@@ -174,6 +174,37 @@ public class EngineTests
         Assert.Equal((false, false, false), (story.Starter.StartEnd, story.Starter.StartStory, story.Starter.IsLoadErrorOnAwake));
     }
 
+    [Theory]
+    [InlineData("cancelled")]
+    [InlineData("loader throws")]
+    [InlineData("loader throws later")]
+    [InlineData("look-up throws")]
+    public void A_boot_whose_files_fail_or_are_cancelled_leaves_the_file_table_idle(string fault)
+    {
+        using var story = new TestStory("Bg | room\nText=a\n# Texture\nLabel | Type | FileName\nroom | Bg | room");
+        var files = story.Engine.AssetFileManager;
+        files.LoadObjectFunc = fault switch
+        {
+            "loader throws" => _ => throw new IOException(),
+            "loader throws later" => async _ =>
+            {
+                await Frames.Delay(50);
+                throw new IOException();
+            },
+            _ => _ => files.LoadObjSucceed = fault != "cancelled",
+        };
+        if (fault == "look-up throws")
+            files.GetObject = _ => throw new IOException();
+
+        using var cancel = new CancellationTokenSource();
+        var boot = story.Starter.AdvEngineStart(cancel.Token);
+        story.World.StepSeconds(0.5f);
+        cancel.Cancel();
+        Assert.ThrowsAny<Exception>(() => story.World.Run(boot));
+        Assert.True(files.IsLoadEnd());
+        Assert.All(story.World.Log, entry => Assert.True(entry.Exception is null or IOException));
+    }
+
     [Fact]
     public void Hook_rows_wait_for_the_game_logic_s_answers()
     {
