@@ -109,6 +109,22 @@ public class EngineTests
         Assert.Equal(["NotFoundScnarioLabel Missing"], story.World.Errors);
     }
 
+    [Theory]
+    [InlineData("*Other", "", "Other", "b")]
+    [InlineData("*Other", "# *Other\nText=c", "*Other", "c")]
+    [InlineData("Other", "# *Other\nText=c", "Other", "b")]
+    [InlineData("*", "", "*", null)]
+    public void A_starred_name_means_the_sheet_without_its_star_unless_a_sheet_has_the_star(
+        string name, string more, string sheet, string? text)
+    {
+        using var story = new TestStory($"Text=a\n# Other\nText=b\n{more}");
+        story.Start(name);
+
+        Assert.Equal(text is null ? [] : [text], story.ReadToEnd());
+        Assert.Equal(sheet, story.Engine.StartScenarioLabel);
+        Assert.Equal(text is null ? ["NotFoundScnarioLabel *"] : [], story.World.Errors);
+    }
+
     [Fact]
     public void Declining_the_skip_question_resumes_in_the_given_auto_mode()
     {

@@ -156,11 +156,13 @@ public class FlowTests
         Assert.Empty(story.World.Errors);
     }
 
-    [Fact]
-    public void JumpSheet_follows_the_game_logic_until_it_names_no_sheet()
+    [Theory]
+    [InlineData("Second")]
+    [InlineData("*Second")]
+    public void JumpSheet_follows_the_game_logic_until_it_names_no_sheet(string answer)
     {
         using var story = new TestStory(Expand("+a; JumpSheet; +x; # Second; +b; JumpSheet; +y"));
-        var sheets = new Queue<string>(["Second", ""]);
+        var sheets = new Queue<string>([answer, ""]);
         story.Engine.GetNextSheetName = sheets.Dequeue;
         story.Start();
         story.RunToEnd();
