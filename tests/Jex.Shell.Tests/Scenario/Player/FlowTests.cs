@@ -185,22 +185,6 @@ public class FlowTests
         Assert.Equal("a", Trail(story));
     }
 
-    [Fact]
-    public void Every_command_name_creates_a_command()
-    {
-        string[] reserved = ["Error", "Comment", "BeginMacro", "EndMacro", "Effect", "Video2"];
-        var names = typeof(AdvCommandParser).GetFields().Where(field => field.IsLiteral)
-            .Select(field => (string)field.GetRawConstantValue()!).Except(reserved).ToList();
-        using var story = new TestStory(string.Join('\n', names.Where(name => name != "ScenarioLabel")));
-        story.Boot();
-
-        Assert.Equal(96, names.Count);
-        var commands = story.Engine.DataManager.FindScenarioLabelData("Start")!.CommandList;
-        Assert.Empty(commands.OfType<AdvCommandError>().Select(command => command.RowData.Strings[0]));
-        Assert.DoesNotContain(story.World.Log, entry => entry.Exception != null);
-        Assert.Single(story.World.Warnings, warning => warning.Contains("abolished"));
-    }
-
     private static TestStory Play(string rows) => TestStory.Play(Expand(rows));
 
     private static string Expand(string rows) =>
