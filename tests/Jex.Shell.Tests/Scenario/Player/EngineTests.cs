@@ -157,7 +157,7 @@ public class EngineTests
         Assert.False(timer.IsAlive);
         Assert.False(story.Engine.Page.IsWaitingInputCommand);
         Assert.Empty(story.Engine.DataManager.ScenarioDataTbl);
-        Assert.Null(TextParser.CallbackCalcExpression);
+        Assert.NotNull(new TextParser("<param=1>").ErrorMsg);
     }
 
     [Theory]
@@ -172,10 +172,37 @@ public class EngineTests
             story.Engine.Config.IsAutoBrPage = true;
             story.Start();
             Assert.False(story.Engine.IsAutoBrPage);
-            Assert.Single(TextParser.CallbackCalcExpression!.GetInvocationList());
+            Assert.Null(TextParser.CallbackCalcExpression);
             Assert.Equal(["5"], story.ReadToEnd());
         }
         Assert.Empty(story.World.Errors);
+    }
+
+    [Fact]
+    public void Values_that_the_game_gives_come_first_and_the_parameters_give_the_rest()
+    {
+        var game = new GameHooks();
+        Assert.Equal(["CallbackCalcExpression"], game.AssignEveryStatic(typeof(TextParser)));
+        Assert.Equal(["CallbackGetValue"], game.AssignEveryStatic(typeof(iTweenData)));
+        try
+        {
+            using var story = new TestStory("Text=<param=n>\n# Param\nLabel | Type | Value\nn | Int | 4");
+            story.Start();
+            Assert.Equal(["4"], story.ReadToEnd());
+            Assert.Contains("CallbackCalcExpression(n)", game.Heard);
+
+            story.Start();
+            TextParser.CallbackCalcExpression = exp => exp == "title" ? "Captain" : null;
+            iTweenData.CallbackGetValue = text => text == "far" ? 9 : null;
+            Assert.Equal("Captain 4", TextData.MakeLogText("<param=title> <param=n>"));
+            var tween = new iTweenData("MoveTo", "x=far y=n", "", "");
+            Assert.Equal("9 4", $"{tween.HashObjects["x"]} {tween.HashObjects["y"]}");
+            Assert.Empty(story.World.Errors);
+        }
+        finally
+        {
+            (TextParser.CallbackCalcExpression, iTweenData.CallbackGetValue) = (null, null);
+        }
     }
 
     [Fact]
