@@ -229,11 +229,7 @@ public class EngineTests
         files.LoadObjectFunc = fault switch
         {
             "loader throws" => _ => throw new IOException(),
-            "loader throws later" => async _ =>
-            {
-                await Frames.Delay(50);
-                throw new IOException();
-            },
+            "loader throws later" => ThrowLater,
             _ => _ => files.LoadObjSucceed = fault != "cancelled",
         };
         if (fault == "look-up throws")
@@ -246,6 +242,12 @@ public class EngineTests
         Assert.ThrowsAny<Exception>(() => story.World.Run(boot));
         Assert.True(files.IsLoadEnd());
         Assert.All(story.World.Log, entry => Assert.True(entry.Exception is null or IOException));
+
+        static async void ThrowLater(HashSet<string> paths)
+        {
+            await Frames.Delay(50);
+            throw new IOException();
+        }
     }
 
     [Fact]
