@@ -79,9 +79,19 @@ public sealed class FunctionBarTests : StoryScreenTest
     public void A_game_that_assigns_every_hook_hears_them_all_and_the_screen_still_follows(bool afterTheBoot)
     {
         var game = new GameHooks();
-        Play("Text=a\nText=b", afterTheBoot ? null : () => game.AssignEvery(Engine));
+        List<string> assigned = [];
+        Play("Text=a\nText=b", afterTheBoot ? null : () => assigned = game.AssignEvery(Engine));
         if (afterTheBoot)
-            Assert.Contains("StoryEnd", game.AssignEvery(Engine));
+            assigned = game.AssignEvery(Engine);
+        Assert.Equivalent(
+            new[]
+            {
+                "StoryEnd", "AvgSkipPopAction", "AvgAutoAction", "AvgLogAction", "AvgHideAction", "AutoBrPageAction",
+                "SetFileNameAction", "SetParamAction", "SetCharLableParamAction", "ShowDialog", "ChangePlayerNameAction",
+                "NoticeAction", "HideBtnsAction", "AddMoodValueAction", "GetNextSheetName",
+            },
+            assigned,
+            strict: true);
 
         Press("Tab");
         Press("Group/Auto");
