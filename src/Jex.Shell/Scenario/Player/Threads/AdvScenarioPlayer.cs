@@ -139,7 +139,7 @@ public class AdvScenarioPlayer : Component
             isEnding = false;
         }
 
-        Engine.StoryEnd?.Invoke();
+        Engine.CallStoryEnd();
         Engine.AllHideBg = false;
         Engine.Config.ForceSkip = false;
     }
