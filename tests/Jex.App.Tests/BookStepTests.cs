@@ -35,7 +35,8 @@ public sealed class BookStepTests : IDisposable
     }
 
     [Theory]
-    [InlineData("Dance||", "CommandParseNull")]
+    [InlineData("Dance||", "CommandParseNull: There is no command named \"Dance\".")]
+    [InlineData("Bg|room||slowly", "The cell at index 3 holds \"slowly\", which its column does not take. The column Arg6 takes a number.")]
     [InlineData("Bg|cellar|", "cellar is not contained in file setting")]
     [InlineData("Jump|*Nowhere|", "NotLinkedScenarioLabel Nowhere")]
     [InlineData("Param|cuont += 1|", "There is no parameter named \"cuont\".")]
@@ -44,7 +45,7 @@ public sealed class BookStepTests : IDisposable
     [InlineData("Enter|cellar|", "cellar is not contained in file setting (Tale/Main.tsv:5 -> MACRO Tale/Macro.tsv : 3)")]
     public void An_error_names_the_sheet_and_the_line_that_the_writer_typed(string row, string message)
     {
-        Sheet("Main", "Command|Arg1|Text", "Enter||", "", "// a comment", row);
+        Sheet("Main", "Command|Arg1|Text|Arg6", "Enter||", "", "// a comment", row);
 
         var error = Assert.Throws<InvalidDataException>(Import);
 
