@@ -61,9 +61,9 @@ public sealed class BookStepTests : IDisposable
         game.Write("Assets/CriWareResources/Sounds/Bgm/theme.acb", "");
         Sheet("Texture", "Label|Type|FileName", "room|Bg|room", "hall|Bg|hall.png");
         Sheet("Sound", "Label|Type|FileName", "theme|Bgm|theme", "bell|Se|bell");
-        Sheet("Main", "Command|Arg1|Arg2|Text",
-            "Bg|room||", "Bgm|theme||", "|mio_smile:Mio||Found.", "Bg|hall||", "Se|bell||", "VideoBg|dusk.usm|60|",
-            "|mio_cross:Mio||Lost.");
+        Sheet("Main", "Command|Arg1|Arg2|Arg3|Text",
+            "Bg|room|||", "Bgm|theme|||", "|mio_smile:Mio|||Found.", "Bg|hall|||", "Se|bell|||", "VideoBg|dusk.usm|60||",
+            "|mio_cross:Mio|||Lost.", "FadeOut|black||wipe|");
 
         var error = Assert.Throws<InvalidDataException>(Import);
 
@@ -73,6 +73,7 @@ public sealed class BookStepTests : IDisposable
             "Tale/Main.tsv:6: The game folder has no cue sheet Assets/CriWareResources/Sounds/Sfx.acb.",
             "Tale/Main.tsv:7: The game folder has no movie Assets/CriWareResources/Movies/dusk.usm (the story asks for dusk.usm).",
             "Tale/Main.tsv:8: The game folder has no picture Faces/mio_cross.png (the story asks for AaResources/AvgNpc/mio/mio_cross_avg.png).",
+            "Tale/Main.tsv:9: The game folder has no rule image StoryAssets/Rule/wipe.png (the story asks for wipe).",
         ], error.Message.Split('\n').Skip(1).Select(line => line[..line.IndexOf(" [", StringComparison.Ordinal)]));
     }
 

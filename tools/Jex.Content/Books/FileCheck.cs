@@ -1,7 +1,7 @@
 namespace Jex.Content;
 
 /// <summary>
-/// Logs, with its row, every picture, movie and cue sheet that a story asks for and the game folder lacks: the engine
+/// Logs, with its row, every picture, rule image, movie and cue sheet that a story asks for and the game folder lacks: the engine
 /// would only find out while the story plays, and show nothing in its place.
 /// </summary>
 internal static class FileCheck
@@ -33,6 +33,10 @@ internal static class FileCheck
                 yield return (KindOf(file.FileName), file.FileName, folders.Locate(file.FileName));
         }
 
+        // The engine asks for a rule image by its name only as the fade begins.
+        if (RuleImageOf(command) is { Length: > 0 } rule)
+            yield return ("rule image", rule, folders.RuleImage(rule));
+
         if (MovieOf(command) is { Length: > 0 } movie)
             yield return ("movie", movie, StoryFolders.Movie(movie));
 
@@ -43,6 +47,13 @@ internal static class FileCheck
             yield return ("cue sheet", sheet, sheet);
         }
     }
+
+    private static string? RuleImageOf(AdvCommand command) => command switch
+    {
+        AdvCommandFadeBase => command.ParseCellOptional(AdvColumnName.Arg3, ""),
+        AdvCommandRuleFadeBase => command.ParseCellOptional(AdvColumnName.Arg2, ""),
+        _ => null,
+    };
 
     private static string? MovieOf(AdvCommand command) => command switch
     {
