@@ -36,7 +36,8 @@ public sealed class BookStepTests : IDisposable
 
     [Theory]
     [InlineData("Dance||", "CommandParseNull: There is no command named \"Dance\".")]
-    [InlineData("Bg|room||slowly", "The cell at index 3 holds \"slowly\", which its column does not take. The column Arg6 takes a number.")]
+    [InlineData("Bg|room||slowly",
+        "The cell at index 3 holds \"slowly\", which its column does not take. The column Arg6 takes a number.")]
     [InlineData("Bg|cellar|", "cellar is not contained in file setting")]
     [InlineData("Jump|*Nowhere|", "NotLinkedScenarioLabel Nowhere")]
     [InlineData("Param|cuont += 1|", "There is no parameter named \"cuont\".")]
@@ -69,10 +70,13 @@ public sealed class BookStepTests : IDisposable
 
         Assert.Equal(
         [
-            "Tale/Main.tsv:5: The game folder has no picture Pictures/hall.png (the story asks for StoryAssets/Texture/BG/hall.png).",
+            "Tale/Main.tsv:5: The game folder has no picture Pictures/hall.png "
+                + "(the story asks for StoryAssets/Texture/BG/hall.png).",
             "Tale/Main.tsv:6: The game folder has no cue sheet Assets/CriWareResources/Sounds/Sfx.acb.",
-            "Tale/Main.tsv:7: The game folder has no movie Assets/CriWareResources/Movies/dusk.usm (the story asks for dusk.usm).",
-            "Tale/Main.tsv:8: The game folder has no picture Faces/mio_cross.png (the story asks for AaResources/AvgNpc/mio/mio_cross_avg.png).",
+            "Tale/Main.tsv:7: The game folder has no movie Assets/CriWareResources/Movies/dusk.usm "
+                + "(the story asks for dusk.usm).",
+            "Tale/Main.tsv:8: The game folder has no picture Faces/mio_cross.png "
+                + "(the story asks for AaResources/AvgNpc/mio/mio_cross_avg.png).",
             "Tale/Main.tsv:9: The game folder has no rule image StoryAssets/Rule/wipe.png (the story asks for wipe).",
         ], error.Message.Split('\n').Skip(1).Select(line => line[..line.IndexOf(" [", StringComparison.Ordinal)]));
     }

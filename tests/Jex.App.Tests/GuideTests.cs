@@ -16,7 +16,8 @@ public sealed partial class GuideTests : IDisposable
     public void The_guides_module_builds_alone_publishes_a_story_and_shows_it_to_its_end()
     {
         var shown = GuideFiles("docs/making-a-game.md");
-        Assert.Equal(["Content/Title.prefab", "Module/GameMgr.cs", "Module/Hotfix.csproj", "Module/Story.cs"], shown.Keys.Order());
+        Assert.Equal(
+            ["Content/Title.prefab", "Module/GameMgr.cs", "Module/Hotfix.csproj", "Module/Story.cs"], shown.Keys.Order());
         foreach (var (name, text) in shown)
             folder.Write(name, text);
         Content.OutputFolder.Mirror(Repository.PathOf("sample/Content/Story/Screen"), folder.PathOf("Content/Screen"));

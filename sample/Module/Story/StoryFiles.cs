@@ -15,15 +15,13 @@ internal sealed class StoryFiles : IDisposable
     {
         (this.folders, this.token) = (folders, token);
         table.LoadObjectFunc = paths =>
-            LoadAsync(paths.Concat(RuleImages.Select(RulePath)), TypeOf, () => table.LoadObjSucceed = true).Forget();
+            LoadAsync(paths.Concat(RuleImages.Select(folders.RuleImage)), TypeOf, () => table.LoadObjSucceed = true).Forget();
         table.LoadSpineFunc = paths => LoadAsync(paths, _ => typeof(SkeletonData), () => table.LoadSpineSucceed = true).Forget();
         table.GetObject = table.GetSpine = Find;
-        table.GetRuleImage = name => Find(RulePath(name)) as Texture;
+        table.GetRuleImage = name => Find(folders.RuleImage(name)) as Texture;
     }
 
     public void Dispose() => assets.Destroy();
-
-    private string RulePath(string name) => folders.RuleImage(name);
 
     /// <summary>None for a movie, which is played from its file.</summary>
     private static Type? TypeOf(string path) => Path.GetExtension(path) switch

@@ -25,7 +25,10 @@ internal sealed partial class SheetErrors : IDisposable
     public void ThrowIfAny()
     {
         if (errors.Count > 0)
-            throw new InvalidDataException("The story sheets have errors.\n" + string.Join('\n', errors.Distinct().OrderBy(Place)));
+        {
+            var sorted = errors.Distinct().OrderBy(Place);
+            throw new InvalidDataException("The story sheets have errors.\n" + string.Join('\n', sorted));
+        }
     }
 
     public void Dispose()

@@ -79,7 +79,8 @@ public sealed class GridTests : IDisposable
         Assert.Equal((4, 0, ""), (row.ParseCellOptional("Bad", 4), row.ParseCell<int>("Bad"), row.ParseCell<string>("Gap")));
         Assert.Equal(
             [
-                "StringGridRowPrase The column Bad takes a whole number.", "StringGridRowPrase The column Bad takes a whole number.",
+                "StringGridRowPrase The column Bad takes a whole number.",
+                "StringGridRowPrase The column Bad takes a whole number.",
                 "StringGridRowPraseColumnName", "StringGridRowPraseColumnName",
             ],
             world.Headlines());

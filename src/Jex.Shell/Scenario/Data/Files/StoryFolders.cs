@@ -52,7 +52,8 @@ public sealed class StoryFolders
         }
         catch (JsonException error)
         {
-            throw new InvalidDataException($"{FileName} is not of the form {{ \"folders\": {{ \"from/\": \"to/\" }} }}: {error.Message}");
+            const string Form = "{ \"folders\": { \"from/\": \"to/\" } }";
+            throw new InvalidDataException($"{FileName} is not of the form {Form}: {error.Message}");
         }
     }
 
