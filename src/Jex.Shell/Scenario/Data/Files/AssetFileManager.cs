@@ -150,12 +150,12 @@ public class AssetFileManager : Component
         else if (dummyFiles.isEnable)
         {
             if (dummyFiles.outputErrorLog)
-                EngineLog.Error("Load Failed. Dummy file loaded:" + file.FileName + "\n" + file.LoadErrorMsg);
+                EngineLog.Error("Load Failed. Dummy file loaded:" + file.FileName + "\n" + file.LoadErrorMsg + AskedBy(file));
             file.LoadDummy(dummyFiles);
         }
         else
         {
-            EngineLog.Error("Load Failed :" + file.FileName + "\n" + file.LoadErrorMsg);
+            EngineLog.Error("Load Failed :" + file.FileName + "\n" + file.LoadErrorMsg + AskedBy(file));
             CallbackError(file);
         }
     }
@@ -177,6 +177,15 @@ public class AssetFileManager : Component
         UnLoadAllFile();
         if (instance == this)
             instance = null;
+    }
+
+    /// <summary>The sheet and row that registered the file, for the writer to find it by.</summary>
+    private static string AskedBy(AssetFile file)
+    {
+        if (file.SettingData?.RowData is not { Grid: { } grid } row)
+            return "";
+        var cells = string.Join(" | ", row.Strings.Select(cell => cell.Trim()).Where(cell => cell.Length > 0));
+        return $"\nAsked for by {grid.Name}:{row.RowIndex + 1} [{cells}]";
     }
 
     private static void WarnOfBlanks(string path)
