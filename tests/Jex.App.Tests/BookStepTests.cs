@@ -11,6 +11,7 @@ public sealed class BookStepTests : IDisposable
         Sheet("Param", "Label|Type|Value", "hero|String|Mio", "count|Int|2");
         Sheet("Texture", "Label|Type|FileName", "room|Bg|room");
         Sheet("Macro", "Command|Arg1|Text", "*Enter|room|", "Bg|%Arg1|", "||Here we are.", "EndMacro||");
+        game.Write("StoryAssets/Texture/BG/room.jpg", "");
     }
 
     public void Dispose() => game.Dispose();
@@ -24,7 +25,8 @@ public sealed class BookStepTests : IDisposable
 
         var draft = Import();
 
-        Assert.Equal(["Tables/Prices.tsv", "Tale/Settings.bytes", "Tale/Story.bytes"], draft.Locations);
+        Assert.Equal(
+            ["StoryAssets/Texture/BG/room.jpg", "Tables/Prices.tsv", "Tale/Settings.bytes", "Tale/Story.bytes"], draft.Locations);
         Assert.Equal(["Param", "Texture"], Book(draft, "Tale/Settings.bytes").GridList.Select(grid => grid.SheetName));
         var main = Assert.Single(Book(draft, "Tale/Story.bytes").ImportGridList);
         Assert.Equal(
@@ -33,7 +35,9 @@ public sealed class BookStepTests : IDisposable
     }
 
     [Theory]
-    [InlineData("Dance||", "CommandParseNull")]
+    [InlineData("Dance||", "CommandParseNull: There is no command named \"Dance\".")]
+    [InlineData("Bg|room||slowly",
+        "The cell at index 3 holds \"slowly\", which its column does not take. The column Arg6 takes a number.")]
     [InlineData("Bg|cellar|", "cellar is not contained in file setting")]
     [InlineData("Jump|*Nowhere|", "NotLinkedScenarioLabel Nowhere")]
     [InlineData("Param|cuont += 1|", "There is no parameter named \"cuont\".")]
@@ -42,11 +46,50 @@ public sealed class BookStepTests : IDisposable
     [InlineData("Enter|cellar|", "cellar is not contained in file setting (Tale/Main.tsv:5 -> MACRO Tale/Macro.tsv : 3)")]
     public void An_error_names_the_sheet_and_the_line_that_the_writer_typed(string row, string message)
     {
-        Sheet("Main", "Command|Arg1|Text", "Enter||", "", "// a comment", row);
+        Sheet("Main", "Command|Arg1|Text|Arg6", "Enter||", "", "// a comment", row);
 
         var error = Assert.Throws<InvalidDataException>(Import);
 
         Assert.StartsWith("Tale/Main.tsv:5: " + message, Assert.Single(error.Message.Split('\n').Skip(1)));
+    }
+
+    [Fact]
+    public void Every_row_that_names_a_file_that_the_game_lacks_fails_with_the_place_where_the_module_looks()
+    {
+        game.Write("Tale/Folders.json", """{ "folders": { "StoryAssets/Texture/BG/": "Pictures/" }, "faces": "Faces/" }""");
+        game.Write("Pictures/room.jpg", "");
+        game.Write("Faces/mio_smile.png", "");
+        game.Write("Assets/CriWareResources/Sounds/Bgm/theme.acb", "");
+        Sheet("Texture", "Label|Type|FileName", "room|Bg|room", "hall|Bg|hall.png");
+        Sheet("Sound", "Label|Type|FileName", "theme|Bgm|theme", "bell|Se|bell");
+        Sheet("Main", "Command|Arg1|Arg2|Arg3|Text",
+            "Bg|room|||", "Bgm|theme|||", "|mio_smile:Mio|||Found.", "Bg|hall|||", "Se|bell|||", "VideoBg|dusk.usm|60||",
+            "|mio_cross:Mio|||Lost.", "FadeOut|black||wipe|");
+
+        var error = Assert.Throws<InvalidDataException>(Import);
+
+        Assert.Equal(
+        [
+            "Tale/Main.tsv:5: The game folder has no picture Pictures/hall.png "
+                + "(the story asks for StoryAssets/Texture/BG/hall.png).",
+            "Tale/Main.tsv:6: The game folder has no cue sheet Assets/CriWareResources/Sounds/Sfx.acb.",
+            "Tale/Main.tsv:7: The game folder has no movie Assets/CriWareResources/Movies/dusk.usm "
+                + "(the story asks for dusk.usm).",
+            "Tale/Main.tsv:8: The game folder has no picture Faces/mio_cross.png "
+                + "(the story asks for AaResources/AvgNpc/mio/mio_cross_avg.png).",
+            "Tale/Main.tsv:9: The game folder has no rule image StoryAssets/Rule/wipe.png (the story asks for wipe).",
+        ], error.Message.Split('\n').Skip(1).Select(line => line[..line.IndexOf(" [", StringComparison.Ordinal)]));
+    }
+
+    [Fact]
+    public void A_folders_file_that_is_not_of_its_form_names_itself()
+    {
+        game.Write("Tale/Folders.json", """{ "folders": ["Pictures/"] }""");
+        Sheet("Main", "Command|Arg1|Text", "Enter||");
+
+        var error = Assert.Throws<InvalidDataException>(Import);
+
+        Assert.StartsWith("Tale/Folders.json: Folders.json is not of the form", error.Message);
     }
 
     private static VorlaAvgStoryData Book(PackageDraft draft, string location)

@@ -10,9 +10,15 @@ public sealed class PublishedGame : IDisposable
 
     /// <param name="editable">Publishes a copy of the sample's folder, which the test may change.</param>
     public PublishedGame(bool editable = false)
+        : this(editable ? null : Repository.SampleContent, SampleModule)
     {
-        GameFolder = editable ? folder.PathOf("game") : Repository.SampleContent;
-        if (editable)
+    }
+
+    /// <summary>Publishes another game's folder and module; without a folder, a copy of the sample's.</summary>
+    public PublishedGame(string? gameFolder, string module)
+    {
+        (GameFolder, Module) = (gameFolder ?? folder.PathOf("game"), module);
+        if (gameFolder is null)
             OutputFolder.Mirror(Repository.SampleContent, GameFolder);
         OutputFolder.Mirror(Repository.Shipped, Shipped);
         Server.Folder = Root;
@@ -23,6 +29,7 @@ public sealed class PublishedGame : IDisposable
 
     public TestServer Server { get; } = new();
     public string GameFolder { get; }
+    public string Module { get; }
     public string Root => folder.PathOf("root");
     public string Shipped => folder.PathOf("shipped");
 
@@ -33,7 +40,7 @@ public sealed class PublishedGame : IDisposable
     public string Publish(string? module = null)
     {
         var report = new StringWriter();
-        new Publisher(report).Publish(new(GameFolder, module ?? SampleModule, Root, Server.Url) { ShippedFolder = Shipped });
+        new Publisher(report).Publish(new(GameFolder, module ?? Module, Root, Server.Url) { ShippedFolder = Shipped });
         return report.ToString();
     }
 

@@ -3,50 +3,25 @@ namespace Jex.Hotfix;
 /// <summary>The engine's loaders and look-ups for one story; disposing releases what they loaded.</summary>
 internal sealed class StoryFiles : IDisposable
 {
-    private const string IconSuffix = "_avg.png";
-
-    /// <summary>Where this game keeps what the engine looks for in its default folders.</summary>
-    private static readonly (string Engine, string Game)[] Folders =
-    [
-        ("AaResources/", "Pictures/Characters/"),
-        ("StoryAssets/Texture/BG/", "Pictures/Backgrounds/"),
-        ("StoryAssets/Texture/Event/", "Pictures/Backgrounds/"),
-        ("StoryAssets/Texture/Sprite/", "Pictures/"),
-        ("StoryAssets/Particle/", "Story/Particles/"),
-    ];
-
     /// <summary>The engine asks for rule images by name as it plays, without announcing them.</summary>
     private static readonly string[] RuleImages = ["clouds", "iris", "wipe"];
 
     private readonly AssetLoader assets = new();
     private readonly Dictionary<string, Asset?> loaded = [];
+    private readonly StoryFolders folders;
     private readonly CancellationToken token;
 
-    public StoryFiles(AssetFileManager table, CancellationToken token)
+    public StoryFiles(AssetFileManager table, StoryFolders folders, CancellationToken token)
     {
-        this.token = token;
+        (this.folders, this.token) = (folders, token);
         table.LoadObjectFunc = paths =>
-            LoadAsync(paths.Concat(RuleImages.Select(RulePath)), TypeOf, () => table.LoadObjSucceed = true).Forget();
+            LoadAsync(paths.Concat(RuleImages.Select(folders.RuleImage)), TypeOf, () => table.LoadObjSucceed = true).Forget();
         table.LoadSpineFunc = paths => LoadAsync(paths, _ => typeof(SkeletonData), () => table.LoadSpineSucceed = true).Forget();
         table.GetObject = table.GetSpine = Find;
-        table.GetRuleImage = name => Find(RulePath(name)) as Texture;
+        table.GetRuleImage = name => Find(folders.RuleImage(name)) as Texture;
     }
 
     public void Dispose() => assets.Destroy();
-
-    private static string RulePath(string name) => $"Pictures/Rules/{name}.png";
-
-    private static string LocationOf(string path)
-    {
-        if (path.EndsWith(IconSuffix, StringComparison.Ordinal))
-            return $"Pictures/Faces/{Path.GetFileName(path)[..^IconSuffix.Length]}.png";
-        foreach (var (engine, game) in Folders)
-        {
-            if (path.StartsWith(engine, StringComparison.Ordinal))
-                return game + path[engine.Length..];
-        }
-        return path;
-    }
 
     /// <summary>None for a movie, which is played from its file.</summary>
     private static Type? TypeOf(string path) => Path.GetExtension(path) switch
@@ -70,7 +45,7 @@ internal sealed class StoryFiles : IDisposable
             await Frames.WhenAll(paths.Select(async path =>
             {
                 if (typeOf(path) is { } type)
-                    loaded[path] = await assets.LoadAssetAsync(LocationOf(path), type, token);
+                    loaded[path] = await assets.LoadAssetAsync(folders.Locate(path), type, token);
             }));
         }
         finally

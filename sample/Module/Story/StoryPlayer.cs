@@ -7,6 +7,7 @@ internal sealed class StoryPlayer : IDisposable
 
     private readonly AssetLoader assets = new();
     private VorlaUguiMainGame view = null!;
+    private StoryFolders folders = StoryFolders.Default;
 
     private StoryPlayer()
     {
@@ -42,7 +43,7 @@ internal sealed class StoryPlayer : IDisposable
     {
         var ended = false;
         Action onEnd = () => ended = true;
-        using var files = new StoryFiles(Engine.AssetFileManager, token);
+        using var files = new StoryFiles(Engine.AssetFileManager, folders, token);
         using var sounds = new StorySounds();
         Engine.StoryEnd += onEnd;
         try
@@ -76,6 +77,7 @@ internal sealed class StoryPlayer : IDisposable
     {
         var settings = await LoadBookAsync("Starvale/Settings.bytes", token);
         var stories = await LoadBookAsync("Starvale/Story.bytes", token);
+        folders = StoryFolders.Parse((await LoadAsync<RawAsset>("Starvale/" + StoryFolders.FileName, token)).Text);
         view = (await LoadAsync<Template>("StoryView.prefab", token)).Instantiate<VorlaUguiMainGame>();
 
         Engine.DataManager.AdvSettingData = settings;

@@ -1,3 +1,5 @@
+using System.Text.RegularExpressions;
+
 namespace Jex.Runtime.Host;
 
 public enum LogLevel { Info, Warning, Error, Exception }
@@ -9,7 +11,7 @@ public readonly record struct LogEntry(LogLevel Level, string Message, Exception
 }
 
 /// <summary>The log. It goes to the console unless a sink is installed, and may be written from any thread.</summary>
-public static class EngineLog
+public static partial class EngineLog
 {
     public static Action<LogEntry> Sink { get; set; } = WriteToConsole;
 
@@ -21,8 +23,12 @@ public static class EngineLog
 
     public static void Exception(Exception exception) => Sink(new(LogLevel.Exception, exception.Message, exception));
 
+    /// <summary>Writes the entry without the rich-text tags that messages carry for views that draw them.</summary>
 #pragma warning disable RS0030 // The log's default sink is the one place outside the executable that writes the console.
     public static void WriteToConsole(LogEntry entry) =>
-        (entry.Level == LogLevel.Info ? Console.Out : Console.Error).WriteLine(entry);
+        (entry.Level == LogLevel.Info ? Console.Out : Console.Error).WriteLine(Markup.Replace(entry.ToString(), ""));
 #pragma warning restore RS0030
+
+    [GeneratedRegex("</?(?:b|i|u|s|color|size)(?:=[^>]*)?>", RegexOptions.IgnoreCase)]
+    private static partial Regex Markup { get; }
 }

@@ -73,10 +73,11 @@ public sealed class MoviePlayerTests : IDisposable
     }
 
     [Theory]
-    [InlineData(null)]
-    [InlineData("not a movie")]
-    [InlineData("ffconcat version 1.0\nfile a.usm\n")]
-    public void A_missing_or_damaged_file_ends_in_the_error_status_and_is_logged_with_the_decoders_complaint(string? content)
+    [InlineData(null, "The file does not exist.")]
+    [InlineData("not a movie", "The decoder cannot read it: Invalid data found when processing input.")]
+    [InlineData("ffconcat version 1.0\nfile a.usm\n", "The decoder cannot read it: Invalid data found when processing input.")]
+    public void A_missing_or_damaged_file_ends_in_the_error_status_with_one_line_of_its_name_and_why(
+        string? content, string reason)
     {
         world.WriteMovie("a.usm", 60);
         player.SetFile(content is null ? world.Folder.PathOf("bad.usm") : world.Folder.Write("bad.usm", content));
@@ -84,10 +85,7 @@ public sealed class MoviePlayerTests : IDisposable
 
         world.StepUntil(() => player.Status == MovieStatus.Error);
 
-        var error = Assert.Single(world.Errors);
-        Assert.Contains("bad.usm", error);
-        if (content is not null)
-            Assert.Matches(@"The decoder gave up \(\d+\): \S", error);
+        Assert.Equal($"The movie '{world.Folder.PathOf("bad.usm")}' cannot be played. {reason}", Assert.Single(world.Errors));
     }
 
     [Fact]

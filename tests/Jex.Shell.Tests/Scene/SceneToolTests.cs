@@ -54,6 +54,26 @@ public class SceneToolTests
         }
     }
 
+    [Theory]
+    [InlineData("StageCameras", true)]
+    [InlineData("CameraMgr", false)]
+    public void The_test_starter_keeps_a_bound_camera_root_or_binds_the_scenes_own(string name, bool isBound)
+    {
+        using var files = new TempFolder();
+        using var world = new TestWorld(settings => settings with { ProjectPath = files.PathOf("project/Assets") });
+        var cameras = new SceneObject(name).AddComponent<BaseCameraMgr>();
+        cameras.TopCamera = new SceneObject("Top").AddComponent<Camera>();
+        BaseCameraMgr.Instance = isBound ? cameras : null;
+
+        new SceneObject("TestStarter").AddComponent<TestAvgDate2>();
+        // There is no module beside this project, so the start goes as far as loading it.
+        world.StepUntil(() => world.Errors.Contains("hybirdclr load dll fail"));
+
+        Assert.Same(cameras, BaseCameraMgr.Instance);
+        Assert.Contains(SceneSet.FindAll<UiCanvas>(includeInactive: true), canvas => canvas.Camera == cameras.TopCamera);
+        Assert.DoesNotContain(world.Log, entry => entry.Exception is InvalidOperationException);
+    }
+
     [Fact]
     public void The_previewers_list_and_play_a_skeletons_animations()
     {

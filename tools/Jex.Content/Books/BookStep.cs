@@ -44,7 +44,9 @@ public sealed class BookStep : IContentStep
         storyBook.MakeImportData(settings, settings.MacroManager);
         draft.Put(folder + StoryBookName, storyBook.Data.ToByteArray());
 
-        ScenarioCheck.Run(storyBook.ImportGridList, settings, ReadCustomCommands(draft, folder + CustomCommandsName));
+        var customCommands = ReadCustomCommands(draft, folder + CustomCommandsName);
+        var scenarios = ScenarioCheck.Run(storyBook.ImportGridList, settings, customCommands);
+        FileCheck.Run(scenarios, settings, ReadFolders(draft, folder + StoryFolders.FileName), draft);
         foreach (var sheet in sheets)
             draft.Remove(sheet.Name);
         draft.Remove(folder + CustomCommandsName);
@@ -75,6 +77,18 @@ public sealed class BookStep : IContentStep
 
     private static string[] ReadCustomCommands(PackageDraft draft, string location) =>
         draft.Locations.Contains(location) ? ReadText(draft, location).Split('\n', StringSplitOptions.TrimEntries) : [];
+
+    private static StoryFolders ReadFolders(PackageDraft draft, string location)
+    {
+        try
+        {
+            return draft.Locations.Contains(location) ? StoryFolders.Parse(ReadText(draft, location)) : StoryFolders.Default;
+        }
+        catch (InvalidDataException error)
+        {
+            throw new InvalidDataException($"{location}: {error.Message}");
+        }
+    }
 
     private static string ReadText(PackageDraft draft, string location)
     {

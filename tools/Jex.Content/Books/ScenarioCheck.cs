@@ -5,7 +5,9 @@ namespace Jex.Content;
 /// </summary>
 internal static class ScenarioCheck
 {
-    public static void Run(List<AdvImportScenarioSheet> sheets, AdvSettingDataManager settings, string[] customCommands)
+    /// <returns>The sheets' scenarios, with their commands.</returns>
+    public static AdvScenarioData[] Run(
+        List<AdvImportScenarioSheet> sheets, AdvSettingDataManager settings, string[] customCommands)
     {
         var outer =
             (AdvCommand.IsEditorErrorCheck, TextParser.CallbackCalcExpression, AdvCommandParser.OnCreateCustomCommandFromID);
@@ -14,8 +16,7 @@ internal static class ScenarioCheck
         AdvCommandParser.OnCreateCustomCommandFromID = AcceptCustom;
         try
         {
-            foreach (var sheet in sheets)
-                Check(new AdvScenarioData(sheet), settings);
+            return [.. sheets.Select(sheet => Check(new AdvScenarioData(sheet), settings))];
         }
         finally
         {
@@ -27,7 +28,7 @@ internal static class ScenarioCheck
             command = customCommands.Contains(id) ? new AdvCommandError(row) : null;
     }
 
-    private static void Check(AdvScenarioData scenario, AdvSettingDataManager settings)
+    private static AdvScenarioData Check(AdvScenarioData scenario, AdvSettingDataManager settings)
     {
         scenario.Init(settings);
         foreach (var jump in scenario.JumpDataList.Where(jump => !scenario.IsContainsScenarioLabel(jump.ToLabel)))
@@ -35,5 +36,6 @@ internal static class ScenarioCheck
             var message = LanguageAdvErrorMsg.LocalizeText(AdvErrorMsg.NotLinkedScenarioLabel);
             EngineLog.Error(jump.FromRow.ToErrorString($"{message} {jump.ToLabel}"));
         }
+        return scenario;
     }
 }

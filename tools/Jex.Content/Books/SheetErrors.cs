@@ -25,7 +25,10 @@ internal sealed partial class SheetErrors : IDisposable
     public void ThrowIfAny()
     {
         if (errors.Count > 0)
-            throw new InvalidDataException("The story sheets have errors.\n" + string.Join('\n', errors.Distinct()));
+        {
+            var sorted = errors.Distinct().OrderBy(Place);
+            throw new InvalidDataException("The story sheets have errors.\n" + string.Join('\n', sorted));
+        }
     }
 
     public void Dispose()
@@ -33,6 +36,13 @@ internal sealed partial class SheetErrors : IDisposable
         EngineLog.Sink = outerSink;
         texts.Dispose();
     }
+
+    /// <summary>Sorts by sheet, then by line; an error without a place comes first.</summary>
+    private static (string File, int Line) Place(string error) =>
+        Located.Match(error) is { Success: true } place ? (place.Groups[1].Value, int.Parse(place.Groups[2].Value)) : ("", 0);
+
+    [GeneratedRegex(@"^(.*?):(\d+): ")]
+    private static partial Regex Located { get; }
 
     private static string Plain(string message) => Noise.Replace(message, "").Replace('\n', ' ').Trim();
 

@@ -22,8 +22,9 @@ public sealed class Publisher(TextWriter progress)
 {
     public const string VersionDocumentName = "version.json";
 
-    /// <summary>Run in order on the game's files before they are packed.</summary>
-    private static readonly IContentStep[] Steps = [new BookStep(), new DicingStep()];
+    /// <summary>Run in order on the game's files before they are packed. The books come last, as their check looks for every
+    /// file that the stories name.</summary>
+    private static readonly IContentStep[] Steps = [new DicingStep(), new BookStep()];
 
     public void Publish(PublishJob job)
     {

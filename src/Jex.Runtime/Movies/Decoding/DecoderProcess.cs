@@ -3,11 +3,12 @@ using System.Diagnostics;
 using System.IO.Pipes;
 using System.Runtime.InteropServices;
 using System.Text;
+using System.Text.RegularExpressions;
 
 namespace Jex.Runtime.Movies;
 
 /// <summary>A decoder child process and its output. Should the app die, the closed pipe ends the process too.</summary>
-internal sealed class DecoderProcess : IDisposable
+internal sealed partial class DecoderProcess : IDisposable
 {
     private const int SetPipeSize = 1031;
 
@@ -46,8 +47,8 @@ internal sealed class DecoderProcess : IDisposable
             return;
         string said;
         lock (complaints)
-            said = complaints.ToString().Trim();
-        throw new InvalidDataException($"The decoder gave up ({process.ExitCode}): {said}");
+            said = complaints.ToString();
+        throw new InvalidDataException(Reason(said, process.ExitCode));
     }
 
     public void Kill()
@@ -69,6 +70,23 @@ internal sealed class DecoderProcess : IDisposable
         Output.Dispose();
         process.Dispose();
     }
+
+    /// <summary>
+    /// The decoder's last complaint, which says why it stopped, in one line: without the file's name and the part that spoke,
+    /// which the caller names in its own words.
+    /// </summary>
+    private static string Reason(string complaints, int exitCode)
+    {
+        var last = complaints.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries).LastOrDefault();
+        var reason = last is null ? "" : Speaker.Replace(last, "");
+        return reason.Length > 0
+            ? $"The decoder cannot read it: {reason.TrimEnd('.')}."
+            : $"The decoder stopped with code {exitCode} and said nothing.";
+    }
+
+    /// <summary>"[matroska,webm @ 0x5649a616e080] " or "file:/games/a.usm: " at the start of a complaint.</summary>
+    [GeneratedRegex(@"^(?:\[[^\]]* @ 0x[0-9a-f]+\]\s*|file:.*?:\s+)+")]
+    private static partial Regex Speaker { get; }
 
     [DllImport("libc")]
     private static extern int fcntl(int descriptor, int command, int value);

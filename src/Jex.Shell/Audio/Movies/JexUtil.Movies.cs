@@ -10,7 +10,7 @@ public static partial class JexUtil
 
     /// <summary>The local file of a packaged movie.</summary>
     public static string GetCriMoviePath(string filePath) =>
-        AssetLoader.LoadRawFilePath("Assets/CriWareResources/Movies/" + Utility.GetRegularPath(filePath));
+        AssetLoader.LoadRawFilePath(StoryFolders.Movie(filePath));
 
     /// <summary>Starts the movie and pauses it on its first frame.</summary>
     public static async Task CriManaMovieMaterialWaitPreLoadFinishPlay(MovieView movie, CancellationToken token = default)

@@ -24,8 +24,10 @@ public class TestAvgDate2 : Component
 
     private static IEnumerator StartTest()
     {
-        // The dialog is drawn by the camera root's top camera.
-        BaseCameraMgr.Init();
+        // The dialog is drawn by the camera root's top camera. A scene that has already bound a root keeps it, whatever
+        // it is called.
+        if (BaseCameraMgr.Instance is null)
+            BaseCameraMgr.Init();
         yield return SysPopup.InitAsync();
 
         App.KeepScreenAwake = true;

@@ -93,4 +93,22 @@ public class SkeletalTests
         cast.Expect((int)cast.Part<SkeletonPlayer>("Model").Skeleton.JointOf("body").X, 0, new Color(0.5f, 0.5f, 1));
         Assert.Empty(cast.World.Errors);
     }
+
+    [Fact]
+    public void A_models_expression_follows_its_rows_when_the_game_assigns_the_parts_command_hook()
+    {
+        using var cast = new TestCast("""
+            Bg | white | Arg6=0
+            | Model | {motion:slide} | Arg6=0
+            WaitCustom
+            | Model | {exp:blue}
+            """).Start();
+        var game = new GameHooks();
+        Assert.Equal(["OnTargetAdvCommand"], game.AssignEvery(cast["Model"].RenderObject!));
+
+        cast.Next();
+        cast.World.Step(seconds: 1);
+        cast.Expect(140, 0, Color.Blue);
+        Assert.Equal(["OnTargetAdvCommand()"], game.Heard);
+    }
 }

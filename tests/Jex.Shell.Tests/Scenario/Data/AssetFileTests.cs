@@ -81,10 +81,15 @@ public sealed class AssetFileTests : IDisposable
         Assert.Equal(["[a b.png] contains white space"], world.Warnings);
     }
 
-    [Fact]
-    public void The_path_changer_redirects_only_video_graphics()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_path_changer_redirects_only_video_graphics_beside_a_finder_of_the_game(bool gameFinds)
     {
         world.Spawn("components: [{ AdvVideoLoadPathChanger: { rootPath: Local } }]");
+        var game = new GameHooks();
+        if (gameFinds)
+            game.AssignEvery(table.CustomLoadManager);
 
         var textures =
             Tables.Boot(Tables.Grid("Texture", "Label|Type|FileName|FileType", "v|Bg|sea.mp4|Video", "p|Bg|sea.png|Video"));
@@ -92,6 +97,7 @@ public sealed class AssetFileTests : IDisposable
         Assert.Equal(
             ["Local/sea.mp4", "StoryAssets/Texture/BG/sea.png"],
             textures.TextureSetting.List.Select(item => ((AssetFileVorla)item.Graphic.Main!.File!).LoadPath));
+        Assert.Equal(gameFinds ? ["OnFindAsset()", "OnFindAsset()"] : [], game.Heard);
     }
 
     [Fact]

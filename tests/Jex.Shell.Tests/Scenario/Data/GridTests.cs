@@ -78,7 +78,11 @@ public sealed class GridTests : IDisposable
 
         Assert.Equal((4, 0, ""), (row.ParseCellOptional("Bad", 4), row.ParseCell<int>("Bad"), row.ParseCell<string>("Gap")));
         Assert.Equal(
-            ["StringGridRowPrase", "StringGridRowPrase", "StringGridRowPraseColumnName", "StringGridRowPraseColumnName"],
+            [
+                "StringGridRowPrase The column Bad takes a whole number.",
+                "StringGridRowPrase The column Bad takes a whole number.",
+                "StringGridRowPraseColumnName", "StringGridRowPraseColumnName",
+            ],
             world.Headlines());
         Assert.All(world.Errors, error => Assert.Matches("\nMain:3 <color=.*\n<b>Book:Main</b>  : 3$", error));
     }

@@ -39,6 +39,20 @@ public sealed class LanguageTests : IDisposable
         Assert.Equal(["Maybe is not found in SystemText"], world.Errors);
     }
 
+    [Theory]
+    [InlineData("Klingon", "Japanese")]
+    [InlineData("Vulcan", "Romulan")]
+    public void A_key_without_a_text_in_the_language_is_logged_and_stands_in(string language, string defaultLanguage)
+    {
+        var languages = Install();
+        // A sheet for a language of its own that covers only some of the keys.
+        languages.OverwriteData(Tables.Grid("Late", "Key|Klingon", "Ok|Qapla'"));
+        (languages.CurrentLanguage, languages.DefaultLanguage) = (language, defaultLanguage);
+
+        Assert.Equal("Yes", LanguageSystemText.LocalizeText(SystemText.Yes));
+        Assert.Equal(["Yes is not found in SystemText"], world.Errors);
+    }
+
     [Fact]
     public void Without_a_project_setting_the_key_stands_in()
     {

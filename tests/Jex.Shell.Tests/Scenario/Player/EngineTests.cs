@@ -109,6 +109,22 @@ public class EngineTests
         Assert.Equal(["NotFoundScnarioLabel Missing"], story.World.Errors);
     }
 
+    [Theory]
+    [InlineData("*Other", "", "Other", "b")]
+    [InlineData("*Other", "# *Other\nText=c", "*Other", "c")]
+    [InlineData("Other", "# *Other\nText=c", "Other", "b")]
+    [InlineData("*", "", "*", null)]
+    public void A_starred_name_means_the_sheet_without_its_star_unless_a_sheet_has_the_star(
+        string name, string more, string sheet, string? text)
+    {
+        using var story = new TestStory($"Text=a\n# Other\nText=b\n{more}");
+        story.Start(name);
+
+        Assert.Equal(text is null ? [] : [text], story.ReadToEnd());
+        Assert.Equal(sheet, story.Engine.StartScenarioLabel);
+        Assert.Equal(text is null ? ["NotFoundScnarioLabel *"] : [], story.World.Errors);
+    }
+
     [Fact]
     public void Declining_the_skip_question_resumes_in_the_given_auto_mode()
     {
@@ -141,7 +157,7 @@ public class EngineTests
         Assert.False(timer.IsAlive);
         Assert.False(story.Engine.Page.IsWaitingInputCommand);
         Assert.Empty(story.Engine.DataManager.ScenarioDataTbl);
-        Assert.Null(TextParser.CallbackCalcExpression);
+        Assert.NotNull(new TextParser("<param=1>").ErrorMsg);
     }
 
     [Theory]
@@ -156,10 +172,37 @@ public class EngineTests
             story.Engine.Config.IsAutoBrPage = true;
             story.Start();
             Assert.False(story.Engine.IsAutoBrPage);
-            Assert.Single(TextParser.CallbackCalcExpression!.GetInvocationList());
+            Assert.Null(TextParser.CallbackCalcExpression);
             Assert.Equal(["5"], story.ReadToEnd());
         }
         Assert.Empty(story.World.Errors);
+    }
+
+    [Fact]
+    public void Values_that_the_game_gives_come_first_and_the_parameters_give_the_rest()
+    {
+        var game = new GameHooks();
+        Assert.Equal(["CallbackCalcExpression"], game.AssignEveryStatic(typeof(TextParser)));
+        Assert.Equal(["CallbackGetValue"], game.AssignEveryStatic(typeof(iTweenData)));
+        try
+        {
+            using var story = new TestStory("Text=<param=n>\n# Param\nLabel | Type | Value\nn | Int | 4");
+            story.Start();
+            Assert.Equal(["4"], story.ReadToEnd());
+            Assert.Contains("CallbackCalcExpression(n)", game.Heard);
+
+            story.Start();
+            TextParser.CallbackCalcExpression = exp => exp == "title" ? "Captain" : null;
+            iTweenData.CallbackGetValue = text => text == "far" ? 9 : null;
+            Assert.Equal("Captain 4", TextData.MakeLogText("<param=title> <param=n>"));
+            var tween = new iTweenData("MoveTo", "x=far y=n", "", "");
+            Assert.Equal("9 4", $"{tween.HashObjects["x"]} {tween.HashObjects["y"]}");
+            Assert.Empty(story.World.Errors);
+        }
+        finally
+        {
+            (TextParser.CallbackCalcExpression, iTweenData.CallbackGetValue) = (null, null);
+        }
     }
 
     [Fact]
@@ -172,6 +215,39 @@ public class EngineTests
         story.Starter.StartEngine("Start");
         story.World.Step(3);
         Assert.Equal((false, false, false), (story.Starter.StartEnd, story.Starter.StartStory, story.Starter.IsLoadErrorOnAwake));
+    }
+
+    [Theory]
+    [InlineData("cancelled")]
+    [InlineData("loader throws")]
+    [InlineData("loader throws later")]
+    [InlineData("look-up throws")]
+    public void A_boot_whose_files_fail_or_are_cancelled_leaves_the_file_table_idle(string fault)
+    {
+        using var story = new TestStory("Bg | room\nText=a\n# Texture\nLabel | Type | FileName\nroom | Bg | room");
+        var files = story.Engine.AssetFileManager;
+        files.LoadObjectFunc = fault switch
+        {
+            "loader throws" => _ => throw new IOException(),
+            "loader throws later" => ThrowLater,
+            _ => _ => files.LoadObjSucceed = fault != "cancelled",
+        };
+        if (fault == "look-up throws")
+            files.GetObject = _ => throw new IOException();
+
+        using var cancel = new CancellationTokenSource();
+        var boot = story.Starter.AdvEngineStart(cancel.Token);
+        story.World.StepSeconds(0.5f);
+        cancel.Cancel();
+        Assert.ThrowsAny<Exception>(() => story.World.Run(boot));
+        Assert.True(files.IsLoadEnd());
+        Assert.All(story.World.Log, entry => Assert.True(entry.Exception is null or IOException));
+
+        static async void ThrowLater(HashSet<string> paths)
+        {
+            await Frames.Delay(50);
+            throw new IOException();
+        }
     }
 
     [Fact]

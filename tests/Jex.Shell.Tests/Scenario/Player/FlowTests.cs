@@ -156,11 +156,13 @@ public class FlowTests
         Assert.Empty(story.World.Errors);
     }
 
-    [Fact]
-    public void JumpSheet_follows_the_game_logic_until_it_names_no_sheet()
+    [Theory]
+    [InlineData("Second")]
+    [InlineData("*Second")]
+    public void JumpSheet_follows_the_game_logic_until_it_names_no_sheet(string answer)
     {
         using var story = new TestStory(Expand("+a; JumpSheet; +x; # Second; +b; JumpSheet; +y"));
-        var sheets = new Queue<string>(["Second", ""]);
+        var sheets = new Queue<string>([answer, ""]);
         story.Engine.GetNextSheetName = sheets.Dequeue;
         story.Start();
         story.RunToEnd();
@@ -181,22 +183,6 @@ public class FlowTests
         Assert.False(story.Engine.Page.IsWaitInputInPage);
         story.RunToEnd();
         Assert.Equal("a", Trail(story));
-    }
-
-    [Fact]
-    public void Every_command_name_creates_a_command()
-    {
-        string[] reserved = ["Error", "Comment", "BeginMacro", "EndMacro", "Effect", "Video2"];
-        var names = typeof(AdvCommandParser).GetFields().Where(field => field.IsLiteral)
-            .Select(field => (string)field.GetRawConstantValue()!).Except(reserved).ToList();
-        using var story = new TestStory(string.Join('\n', names.Where(name => name != "ScenarioLabel")));
-        story.Boot();
-
-        Assert.Equal(96, names.Count);
-        var commands = story.Engine.DataManager.FindScenarioLabelData("Start")!.CommandList;
-        Assert.Empty(commands.OfType<AdvCommandError>().Select(command => command.RowData.Strings[0]));
-        Assert.DoesNotContain(story.World.Log, entry => entry.Exception != null);
-        Assert.Single(story.World.Warnings, warning => warning.Contains("abolished"));
     }
 
     private static TestStory Play(string rows) => TestStory.Play(Expand(rows));

@@ -197,6 +197,15 @@ public sealed class StageTests
     }
 
     [Fact]
+    public void A_picture_that_fails_to_load_names_the_row_that_asked_for_it()
+    {
+        using var stage = new TestStage("Sprite | lost\nText=Onward", "dot | Sprite | dot\nlost | Sprite | lost").Start();
+
+        var error = Assert.Single(stage.World.Errors, error => error.StartsWith("Load Failed :", StringComparison.Ordinal));
+        Assert.Matches(@"\nAsked for by Test:Texture:\d+ \[lost \| Sprite \| lost\]$", error);
+    }
+
+    [Fact]
     public void A_rule_fade_follows_its_image_with_a_soft_edge_for_ten_times_its_time()
     {
         using var stage = new TestStage("Bg | green");

@@ -73,6 +73,54 @@ public sealed class FunctionBarTests : StoryScreenTest
         Assert.True(World.Find<CanvasGroup>("Group") is { Alpha: 0, BlocksRaycasts: false, Interactable: false });
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_game_that_assigns_every_hook_hears_them_all_and_the_screen_still_follows(bool afterTheBoot)
+    {
+        var game = new GameHooks();
+        List<string> assigned = [];
+        Play("Text=a\nText=b", afterTheBoot ? null : () => assigned = game.AssignEvery(Engine));
+        if (afterTheBoot)
+            assigned = game.AssignEvery(Engine);
+        Assert.Equivalent(
+            new[]
+            {
+                "StoryEnd", "AvgSkipPopAction", "AvgAutoAction", "AvgLogAction", "AvgHideAction", "AutoBrPageAction",
+                "SetFileNameAction", "SetParamAction", "SetCharLableParamAction", "ShowDialog", "ChangePlayerNameAction",
+                "NoticeAction", "HideBtnsAction", "AddMoodValueAction", "GetNextSheetName",
+            },
+            assigned,
+            strict: true);
+
+        Press("Tab");
+        Press("Group/Auto");
+        Assert.Equal((UIStatus.Selected, true), (AutoLook, IsAutoLit));
+        Press("Group/Skip");
+        Assert.Equal((UIStatus.Normal, false), (AutoLook, IsAutoLit));
+        Engine.HandleSkipResult(false, auto: true);
+        Assert.Equal((UIStatus.Selected, true), (AutoLook, IsAutoLit));
+
+        Press("Group/Hide");
+        Engine.EndScenario();
+        Story.RunToEnd();
+        Assert.Equal((UIStatus.Normal, false, 0), (AutoLook, IsAutoLit, World.Find<CanvasGroup>("Group").Alpha));
+        Assert.False(World.Find<Transform>("Functions/Mask").SceneObject.ActiveSelf);
+        Assert.Equal(
+            [
+                .. afterTheBoot ? Array.Empty<string>() : ["SetFileNameAction()", "SetParamAction()"],
+                "AutoBrPageAction(True)", "AvgAutoAction(True)",
+                "AutoBrPageAction(False)", "AvgSkipPopAction()",
+                "AutoBrPageAction(True)",
+                "AvgHideAction(True)",
+                "AvgHideAction(False)", "AutoBrPageAction(False)", "StoryEnd()",
+            ],
+            game.Heard);
+    }
+
+    private bool IsAutoLit => World.Find<Transform>("MessageWindow/Box/Auto").SceneObject.ActiveSelf
+        && !World.Find<Transform>("MessageWindow/Box/Manual").SceneObject.ActiveSelf;
+
     private void PlayFolded() => Play("Text=a\nText=b\nText=c\nText=d", () =>
     {
         Engine.AvgAutoAction = on => calls.Add($"auto {on}");

@@ -13,10 +13,10 @@ public class AdvVideoLoadPathChanger : Component
         var table = AssetFileManager.GetInstance()
             ?? Transform.Root.GetComponentInChildren<AssetFileManager>(includeInactive: true);
         installedIn = table?.CustomLoadManager;
-        installedIn?.OnFindAsset += FindAsset;
+        installedIn?.ShellFinders += FindAsset;
     }
 
-    protected override void OnDestroy() => installedIn?.OnFindAsset -= FindAsset;
+    protected override void OnDestroy() => installedIn?.ShellFinders -= FindAsset;
 
     private void FindAsset(
         AssetFileManager manager, AssetFileInfo info, IAssetFileSettingData? settingData, ref AssetFileBase? file)

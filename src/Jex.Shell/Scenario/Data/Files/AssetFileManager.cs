@@ -12,7 +12,7 @@ public class AssetFileManager : Component
 
     private readonly Dictionary<string, AssetFileBase> fileTbl = [];
     private readonly List<AssetFileBase> useAssetFileBases = [];
-    private bool isLoadingFile;
+    private int loadingBatches;
 
     /// <summary>While a tool only checks sheets, nothing is registered.</summary>
     public static bool IsEditorErrorCheck { get; set; }
@@ -101,28 +101,37 @@ public class AssetFileManager : Component
     /// <summary>Has the loaders fetch the marked files, waits for both, and takes the objects into their records.</summary>
     public async Task LoadAssets(CancellationToken token)
     {
-        isLoadingFile = true;
-        LoadObjSucceed = LoadObjectFunc is null;
-        LoadSpineSucceed = LoadSpineFunc is null;
-
-        HashSet<string> objects = [], skeletons = [];
-        foreach (var file in useAssetFileBases)
+        // Counted rather than flagged, and given back however the batch ends: a batch that was cancelled, or whose
+        // loader or look-up threw, must not leave the table looking busy to every later boot.
+        loadingBatches++;
+        try
         {
-            if (file.FileType == AssetFileType.Spine)
-                skeletons.Add(file.FileName);
-            else
-                objects.Add((file as AssetFileVorla)?.LoadPath ?? file.FileName);
-        }
-        LoadObjectFunc?.Invoke(objects);
-        LoadSpineFunc?.Invoke(skeletons);
-        await Frames.Until(() => LoadObjSucceed && LoadSpineSucceed, token);
+            LoadObjSucceed = LoadObjectFunc is null;
+            LoadSpineSucceed = LoadSpineFunc is null;
 
-        foreach (var file in useAssetFileBases.ToArray())
-            GetFile(file);
-        isLoadingFile = false;
+            HashSet<string> objects = [], skeletons = [];
+            foreach (var file in useAssetFileBases)
+            {
+                if (file.FileType == AssetFileType.Spine)
+                    skeletons.Add(file.FileName);
+                else
+                    objects.Add((file as AssetFileVorla)?.LoadPath ?? file.FileName);
+            }
+            LoadObjectFunc?.Invoke(objects);
+            LoadSpineFunc?.Invoke(skeletons);
+            await Frames.Until(() => LoadObjSucceed && LoadSpineSucceed, token);
+
+            foreach (var file in useAssetFileBases.ToArray())
+                GetFile(file);
+        }
+        finally
+        {
+            loadingBatches--;
+        }
     }
 
-    public bool IsLoadEnd() => !isLoadingFile;
+    /// <summary>No batch is running.</summary>
+    public bool IsLoadEnd() => loadingBatches == 0;
 
     /// <summary>Takes files that the game logic has already loaded.</summary>
     public void LoadChangeAssets(List<AssetFile>? files)
@@ -141,12 +150,12 @@ public class AssetFileManager : Component
         else if (dummyFiles.isEnable)
         {
             if (dummyFiles.outputErrorLog)
-                EngineLog.Error("Load Failed. Dummy file loaded:" + file.FileName + "\n" + file.LoadErrorMsg);
+                EngineLog.Error("Load Failed. Dummy file loaded:" + file.FileName + "\n" + file.LoadErrorMsg + AskedBy(file));
             file.LoadDummy(dummyFiles);
         }
         else
         {
-            EngineLog.Error("Load Failed :" + file.FileName + "\n" + file.LoadErrorMsg);
+            EngineLog.Error("Load Failed :" + file.FileName + "\n" + file.LoadErrorMsg + AskedBy(file));
             CallbackError(file);
         }
     }
@@ -168,6 +177,15 @@ public class AssetFileManager : Component
         UnLoadAllFile();
         if (instance == this)
             instance = null;
+    }
+
+    /// <summary>The sheet and row that registered the file, for the writer to find it by.</summary>
+    private static string AskedBy(AssetFileBase file)
+    {
+        if (file.SettingData?.RowData is not { Grid: { } grid } row)
+            return "";
+        var cells = string.Join(" | ", row.Strings.Select(cell => cell.Trim()).Where(cell => cell.Length > 0));
+        return $"\nAsked for by {grid.Name}:{row.RowIndex + 1} [{cells}]";
     }
 
     private static void WarnOfBlanks(string path)

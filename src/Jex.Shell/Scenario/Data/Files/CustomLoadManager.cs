@@ -7,11 +7,16 @@ public class CustomLoadManager : Component
     public delegate void FindAsset(
         AssetFileManager manager, AssetFileInfo fileInfo, IAssetFileSettingData? settingData, ref AssetFileBase? file);
 
+    /// <summary>The game logic's find hook; it is asked after the shell's own finders, so it has the last word.</summary>
     public FindAsset? OnFindAsset { get; set; }
+
+    // The shell's own finders, such as the local video folder, apart from the hook that the game logic may assign.
+    internal event FindAsset? ShellFinders;
 
     public AssetFileBase? Find(AssetFileManager manager, AssetFileInfo fileInfo, IAssetFileSettingData? settingData)
     {
         AssetFileBase? file = null;
+        ShellFinders?.Invoke(manager, fileInfo, settingData, ref file);
         OnFindAsset?.Invoke(manager, fileInfo, settingData, ref file);
         return file;
     }

@@ -43,7 +43,7 @@ public partial class StringGridRow
             return false;
         if (TryParse(Cell(index), out value))
             return true;
-        EngineLog.Error(ToErrorStringWithPrase(Cell(index), index));
+        LogUnreadable(index, typeof(T));
         return false;
     }
 
@@ -78,8 +78,35 @@ public partial class StringGridRow
             return false;
         if (TryParseArray(Cell(index), out values))
             return true;
-        EngineLog.Error(ToErrorStringWithPrase(Cell(index), index));
+        LogUnreadable(index, typeof(T[]));
         return false;
+    }
+
+    /// <summary>A kind of value in a writer's words: "a number", "true or false".</summary>
+    internal static string KindOf(Type type)
+    {
+        if (type.IsArray)
+            return "a list with commas between, each " + KindOf(type.GetElementType()!);
+        if (type.IsEnum)
+            return "one of " + string.Join(", ", Enum.GetNames(type));
+        return Type.GetTypeCode(type) switch
+        {
+            TypeCode.Int32 or TypeCode.Int64 or TypeCode.Int16 or TypeCode.Byte => "a whole number",
+            TypeCode.Single or TypeCode.Double or TypeCode.Decimal => "a number",
+            TypeCode.Boolean => "true or false",
+            TypeCode.String => "a text",
+            _ when type == typeof(Color) => "a colour, such as red or #rrggbb",
+            _ => "a " + type.Name,
+        };
+    }
+
+    /// <summary>The engine's own text, and beside it the column by its header and what it takes.</summary>
+    private void LogUnreadable(int index, Type type)
+    {
+        var header = Grid?.ColumnIndexTbl.FirstOrDefault(column => column.Value == index).Key;
+        var column = string.IsNullOrEmpty(header) ? "The column" : $"The column {header}";
+        var message = LanguageErrorMsg.LocalizeTextFormat(ErrorMsg.StringGridRowPrase, index, Cell(index));
+        EngineLog.Error(ToErrorString($"{message} {column} takes {KindOf(type)}."));
     }
 
     public static bool TryParse<T>(string text, [MaybeNullWhen(false)] out T value)

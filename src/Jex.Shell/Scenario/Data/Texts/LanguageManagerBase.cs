@@ -68,13 +68,15 @@ public abstract class LanguageManagerBase : Asset
     public void OverwriteData(StringGrid grid) => Data.OverwriteData(grid);
 
     /// <summary>
-    /// The key's text; a key that no sheet holds is logged under <paramref name="sheetName"/> and stands for it.
+    /// The key's text. A key that has none, because no sheet holds it or none gives it a text in the current or the
+    /// default language, is logged under <paramref name="sheetName"/> and stands for its text.
     /// </summary>
     public string LocalizeText(string sheetName, string key)
     {
-        if (!Data.ContainsKey(key))
-            EngineLog.Error(key + " is not found in " + sheetName);
-        return LocalizeText(key);
+        if (TryLocalizeText(key, out var text))
+            return text;
+        EngineLog.Error(key + " is not found in " + sheetName);
+        return key;
     }
 
     public string LocalizeText(string key) => TryLocalizeText(key, out var text) ? text : key;

@@ -20,7 +20,8 @@ public static partial class AdvCommandParser
             return command;
         if (row.IsAllEmptyCellNamedColumn())
             return null;
-        EngineLog.Error(row.ToErrorString(LanguageAdvErrorMsg.LocalizeText(AdvErrorMsg.CommandParseNull)));
+        var unknown = $"There is no command named \"{ParseCommandID(row)}\".";
+        EngineLog.Error(row.ToErrorString($"{LanguageAdvErrorMsg.LocalizeText(AdvErrorMsg.CommandParseNull)}: {unknown}"));
         return new AdvCommandError(row);
     }
 

@@ -3,6 +3,12 @@ namespace Vorla;
 // The game logic installs these. One that is not installed is skipped.
 public partial class AdvEngine
 {
+    // The story screen's own reactions to two of the hooks. They are kept apart from the public fields, which are the
+    // game logic's to assign, and run just before the hook: a game that sets a hook does not take them away.
+    internal event Action? StoryEnded;
+
+    internal event Action<bool>? AutoBrPageChanged;
+
     /// <summary>The story has ended and is unloaded.</summary>
     public Action? StoryEnd;
 
@@ -46,4 +52,11 @@ public partial class AdvEngine
 
     /// <summary>A JumpSheet row; an empty answer ends the story.</summary>
     public Func<string?>? GetNextSheetName;
+
+    /// <summary>The last step of a story's end: the story screen tidies up, then the game logic is told.</summary>
+    internal void CallStoryEnd()
+    {
+        StoryEnded?.Invoke();
+        StoryEnd?.Invoke();
+    }
 }

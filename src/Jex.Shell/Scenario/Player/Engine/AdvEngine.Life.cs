@@ -35,8 +35,16 @@ public partial class AdvEngine
             yield return null;
 
         UiManager?.Open();
-        ScenarioPlayer.StartScenario(AdvCommandParser.IsScenarioLabel(scenarioLabel) ? scenarioLabel[1..] : scenarioLabel, 0);
+        startScenarioLabel = SheetNamed(scenarioLabel);
+        ScenarioPlayer.StartScenario(startScenarioLabel, 0);
     }
+
+    /// <summary>
+    /// The sheet that a name given for a story means. A name written as a label, with a star, means the sheet without
+    /// the star, unless a sheet has the starred name itself; either way the label that starts it is the same.
+    /// </summary>
+    internal string SheetNamed(string name) =>
+        AdvCommandParser.IsScenarioLabel(name) && !DataManager.ScenarioDataTbl.ContainsKey(name) ? name[1..] : name;
 
     /// <summary>The answer to the skip question: true ends the story, false resumes it in the given auto mode.</summary>
     public void HandleSkipResult(bool bol, bool auto)

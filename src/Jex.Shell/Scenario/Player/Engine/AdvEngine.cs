@@ -57,6 +57,7 @@ public partial class AdvEngine : Component
         set
         {
             Config.IsAutoBrPage = value;
+            AutoBrPageChanged?.Invoke(value);
             AutoBrPageAction?.Invoke(value);
         }
     }
@@ -85,21 +86,26 @@ public partial class AdvEngine : Component
 
     protected override void OnDestroy() => RemoveExpressionCallbacks();
 
+    // Texts and tweens read the parameters through slots of their own, not through the public hooks, which are the game
+    // logic's to assign.
     private void InstallExpressionCallbacks()
     {
         RemoveExpressionCallbacks();
         AdvGraphicInfo.CallbackExpression = Param.CalcExpressionBoolean;
-        TextParser.CallbackCalcExpression += Param.CalcExpressionNotSetParam;
-        iTweenData.CallbackGetValue += Param.GetParameter;
+        TextParser.EngineCalcExpression = Param.CalcExpressionNotSetParam;
+        iTweenData.EngineGetValue = Param.GetParameter;
         InitCallback = true;
     }
 
+    /// <summary>Takes this engine's evaluations out again; those of another engine that has booted since stay.</summary>
     private void RemoveExpressionCallbacks()
     {
         if (!InitCallback)
             return;
         AdvGraphicInfo.CallbackExpression = null;
-        TextParser.CallbackCalcExpression -= Param.CalcExpressionNotSetParam;
-        iTweenData.CallbackGetValue -= Param.GetParameter;
+        if (TextParser.EngineCalcExpression == (Func<string, object?>)Param.CalcExpressionNotSetParam)
+            TextParser.EngineCalcExpression = null;
+        if (iTweenData.EngineGetValue == (Func<string, object?>)Param.GetParameter)
+            iTweenData.EngineGetValue = null;
     }
 }

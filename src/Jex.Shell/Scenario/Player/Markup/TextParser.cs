@@ -25,8 +25,17 @@ public class TextParser : TextParserBase
         Parse();
     }
 
-    /// <summary>Evaluates the expression of a tag; installed by the engine's boot.</summary>
+    /// <summary>The game logic's evaluation of a tag's expression. Where it gives no value, the engine's answers.</summary>
     public static Func<string, object?>? CallbackCalcExpression { get; set; }
+
+    /// <summary>The booted engine's evaluation against its parameters, kept apart from the game logic's hook.</summary>
+    internal static Func<string, object?>? EngineCalcExpression { get; set; }
+
+    private static Func<string, object?>? Calculation => (CallbackCalcExpression, EngineCalcExpression) switch
+    {
+        ({ } game, { } engine) => exp => game(exp) ?? engine(exp),
+        var (game, engine) => game ?? engine,
+    };
 
     protected override bool ParseTag(string name, string arg) =>
         isParseParamOnly ? ParseTagParamOnly(name, arg) : ParseNovelTag(name, arg);
@@ -99,7 +108,7 @@ public class TextParser : TextParserBase
 
     protected virtual string FormatExpressionToString(string format, string[] expressions)
     {
-        if (CallbackCalcExpression is not { } calculate)
+        if (Calculation is not { } calculate)
         {
             AddErrorMsg(
                 LanguageErrorMsg.LocalizeTextFormat(Vorla.ErrorMsg.TextCallbackCalcExpression, string.Join(':', expressions)));

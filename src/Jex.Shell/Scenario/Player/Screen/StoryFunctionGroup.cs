@@ -13,8 +13,8 @@ public class StoryFunctionGroup : Component
 
     public virtual void OnInit()
     {
-        Engine.StoryEnd += ResetButtonState;
-        Engine.AutoBrPageAction += _ => ResetAutoBtnState();
+        Engine.StoryEnded += ResetButtonState;
+        Engine.AutoBrPageChanged += FollowAutoMode;
         (Engine.UiManager as AdvUguiManager)?.Unhidden += LowerMask;
 
         _showUIGo = Transform.Parent?.Find("Mask")?.SceneObject;
@@ -100,6 +100,14 @@ public class StoryFunctionGroup : Component
     protected override void OnCreate() => OnInit();
 
     protected override void OnEnable() => ResetAutoBtnState();
+
+    protected override void OnDestroy()
+    {
+        Engine?.StoryEnded -= ResetButtonState;
+        Engine?.AutoBrPageChanged -= FollowAutoMode;
+    }
+
+    private void FollowAutoMode(bool isAuto) => ResetAutoBtnState();
 
     private void SetGroupTakesInput(bool takesInput) =>
         _groupCanvasGroup.BlocksRaycasts = _groupCanvasGroup.Interactable = takesInput;

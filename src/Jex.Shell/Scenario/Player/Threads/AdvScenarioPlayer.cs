@@ -137,7 +137,7 @@ public class AdvScenarioPlayer : Component
             isEnding = false;
         }
 
-        Engine.StoryEnd?.Invoke();
+        Engine.CallStoryEnd();
         Engine.AllHideBg = false;
         Engine.Config.ForceSkip = false;
     }

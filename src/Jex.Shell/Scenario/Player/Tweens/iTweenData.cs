@@ -42,7 +42,11 @@ public class iTweenData
     }
 
     /// <summary>Gives the value that an argument's text stands for, or null when it is to be read as written.</summary>
+    /// <remarks>The game logic's; where it gives no value, the booted engine's parameters are asked.</remarks>
     public static Func<string, object?>? CallbackGetValue { get; set; }
+
+    /// <summary>The booted engine's parameters, kept apart from the game logic's hook.</summary>
+    internal static Func<string, object?>? EngineGetValue { get; set; }
 
     public iTweenType Type { get; private set; }
 
@@ -134,8 +138,8 @@ public class iTweenData
 
     private string Resolve(string written)
     {
-        IsDynamic |= CallbackGetValue is not null;
-        return CallbackGetValue?.Invoke(written) is { } answer
+        IsDynamic |= CallbackGetValue is not null || EngineGetValue is not null;
+        return (CallbackGetValue?.Invoke(written) ?? EngineGetValue?.Invoke(written)) is { } answer
             ? Convert.ToString(answer, CultureInfo.InvariantCulture) ?? ""
             : written;
     }

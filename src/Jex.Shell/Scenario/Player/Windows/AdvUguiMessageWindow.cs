@@ -61,7 +61,7 @@ public class AdvUguiMessageWindow : Component, IAdvMessageWindow, IAdvMessageWin
         defaultNameTextColor = NameText?.Color ?? defaultNameTextColor;
         SoundJB?.ClearEvent();
         SoundJB?.SetClickAction(ClickSound);
-        Engine.AutoBrPageAction += SetAutoBrPage;
+        Engine.AutoBrPageChanged += SetAutoBrPage;
         SetAutoBrPage(Engine.IsAutoBrPage);
         if (MessageCanvasGroup is not null)
             Engine.ScenarioPlayer.OnEndTextAndVoice.AddListener(OnEndTextAndVoice);
@@ -172,6 +172,8 @@ public class AdvUguiMessageWindow : Component, IAdvMessageWindow, IAdvMessageWin
         _charactorGo?.SetActive(false);
         iconWaitInput?.SetActive(false);
     }
+
+    protected override void OnDestroy() => engine?.AutoBrPageChanged -= SetAutoBrPage;
 
     protected override void OnLateUpdate()
     {

@@ -11,6 +11,7 @@ public class AdvCommandJumpSheet(StringGridRow row) : AdvCommand(row)
             engine.EndScenario();
             return;
         }
+        sheet = engine.SheetNamed(sheet);
         engine.StartScenarioLabel = sheet;
         CurrentTread.JumpManager.RegistoreLabel(sheet);
     }

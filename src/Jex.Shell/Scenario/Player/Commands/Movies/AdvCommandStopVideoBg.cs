@@ -1,3 +1,5 @@
+namespace Vorla;
+
 /// <summary>Ends the current movie.</summary>
 public class AdvCommandStopVideoBg(StringGridRow row) : AdvCommand(row)
 {

@@ -22,7 +22,7 @@ public partial class AdvGraphicObjectLive2D : Component, IAdvGraphicObjectCustom
             if (advObj is null)
             {
                 advObj = GetComponentInParent<AdvGraphicObjectCustom>();
-                advObj?.OnTargetAdvCommand += SetExpression;
+                advObj?.CommandTargeted += SetExpression;
             }
             return advObj;
         }
@@ -63,5 +63,5 @@ public partial class AdvGraphicObjectLive2D : Component, IAdvGraphicObjectCustom
             LipSynch?.SpeakFor(part.ParentObject.Name, story);
     }
 
-    protected override void OnDestroy() => advObj?.OnTargetAdvCommand -= SetExpression;
+    protected override void OnDestroy() => advObj?.CommandTargeted -= SetExpression;
 }

@@ -3,7 +3,11 @@ namespace Vorla;
 /// <summary>Shows a template whose own components take the draws, colours and commands.</summary>
 public class AdvGraphicObjectCustom : AdvGraphicObjectPrefabBase
 {
+    /// <summary>The game logic's hook for every command that targets this object.</summary>
     public Action<AdvCommand>? OnTargetAdvCommand { get; set; }
+
+    // The shell's own listeners, such as a 2D model's expressions, apart from the hook that the game logic may assign.
+    internal event Action<AdvCommand>? CommandTargeted;
 
     public override void OnEffectColorsChange(AdvEffectColor color)
     {
@@ -16,6 +20,7 @@ public class AdvGraphicObjectCustom : AdvGraphicObjectPrefabBase
         base.SetCommandArg(command);
         foreach (var custom in GetComponentsInChildren<IAdvGraphicObjectCustomCommand>())
             custom.SetCommandArg(command);
+        CommandTargeted?.Invoke(command);
         OnTargetAdvCommand?.Invoke(command);
     }
 
