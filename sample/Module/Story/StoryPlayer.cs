@@ -44,6 +44,9 @@ internal sealed class StoryPlayer : IDisposable
         Action onEnd = () => ended = true;
         using var files = new StoryFiles(Engine.AssetFileManager, token);
         using var sounds = new StorySounds();
+
+        // A story has no cheats of its own, and those of the screen below do not apply to it.
+        using var cheats = CheatViews.Instance.Enter(nameof(StoryPlayer), []);
         Engine.StoryEnd += onEnd;
         try
         {
@@ -53,7 +56,13 @@ internal sealed class StoryPlayer : IDisposable
             await Engine.AdvEngineStarter!.AdvEngineStart(token);
             await sounds.LoadAsync(Engine.DataManager, token);
             Engine.AdvEngineStarter.StartEngine(sheet);
-            await Frames.Until(() => ended, token);
+            await Frames.Until(() => ended || LeaveAsked(), token);
+            if (!ended)
+            {
+                Engine.EndScenario();
+                await Frames.Until(() => ended, token);
+            }
+
             view.Close();
             await Frames.While(() => view.SceneObject.ActiveSelf, token);
         }
@@ -70,6 +79,25 @@ internal sealed class StoryPlayer : IDisposable
     {
         view?.SceneObject.Destroy();
         assets.Destroy();
+    }
+
+    /// <summary>Escape steps back: out of the log or the hidden screen first, and from the story itself otherwise.</summary>
+    private bool LeaveAsked()
+    {
+        if (!BackKey.WentDown)
+            return false;
+
+        switch (Engine.UiManager?.Status)
+        {
+            case AdvUiManager.UiStatus.Backlog:
+                view.GetComponentInChildren<AdvUguiBacklogManager>()?.Back();
+                return false;
+            case AdvUiManager.UiStatus.HideMessageWindow:
+                view.GetComponentInChildren<StoryFunctionGroup>()?.ShowUI(null);
+                return false;
+            default:
+                return true;
+        }
     }
 
     private async Task LoadAsync(CancellationToken token)

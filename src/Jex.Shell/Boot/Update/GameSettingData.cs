@@ -1,3 +1,5 @@
+using System.Text.Json;
+
 namespace Jex;
 
 public enum Language
@@ -26,8 +28,28 @@ public class GameSettingData
     public Language Language = Language.zh_chs;
     public DllType DllType = DllType.Dev;
     public string? ProductPrefix;
+
+    /// <summary>The game's name as players see it, as in the title of its window.</summary>
+    public string? ProductName;
     public string? VerUpdateUrl;
 
     public static string DirPath => App.StreamingPath + "/GameSetting";
     public static string FilePath => DirPath + "/GameSettingData.json";
+
+    /// <summary>
+    /// Reads the settings of a folder of shipped files at once, for the host, which needs them before the boot reads them.
+    /// </summary>
+    /// <returns>Null when the file is missing or unreadable; the boot then reports it.</returns>
+    public static GameSettingData? ReadShipped(string shippedPath)
+    {
+        try
+        {
+            var text = File.ReadAllText(Path.Combine(shippedPath, "Streaming", "GameSetting", "GameSettingData.json"));
+            return JsonSerializer.Deserialize<GameSettingData>(text, GameSetting.Json);
+        }
+        catch (Exception error) when (error is JsonException or IOException or UnauthorizedAccessException)
+        {
+            return null;
+        }
+    }
 }
