@@ -90,10 +90,10 @@ internal sealed class StoryPlayer : IDisposable
         switch (Engine.UiManager?.Status)
         {
             case AdvUiManager.UiStatus.Backlog:
-                view.GetComponentInChildren<AdvUguiBacklogManager>()?.Back();
+                view.GetComponentInChildren<AdvUguiBacklogManager>(includeInactive: true)?.Back();
                 return false;
             case AdvUiManager.UiStatus.HideMessageWindow:
-                view.GetComponentInChildren<StoryFunctionGroup>()?.ShowUI(null);
+                view.GetComponentInChildren<StoryFunctionGroup>(includeInactive: true)?.ShowUI(null);
                 return false;
             default:
                 return true;
