@@ -18,6 +18,9 @@ public enum DllType : byte
 /// <summary>The build settings as the shipped JSON file holds them; the keys are the field names.</summary>
 public class GameSettingData
 {
+    private const string Folder = "GameSetting";
+    private const string FileName = "GameSettingData.json";
+
     public bool EditorUseLocalDll;
     public bool UseLocalJson;
     public bool Cash;
@@ -31,10 +34,11 @@ public class GameSettingData
 
     /// <summary>The game's name as players see it, as in the title of its window.</summary>
     public string? ProductName;
+
     public string? VerUpdateUrl;
 
-    public static string DirPath => App.StreamingPath + "/GameSetting";
-    public static string FilePath => DirPath + "/GameSettingData.json";
+    public static string DirPath => App.StreamingPath + "/" + Folder;
+    public static string FilePath => DirPath + "/" + FileName;
 
     /// <summary>
     /// Reads the settings of a folder of shipped files at once, for the host, which needs them before the boot reads them.
@@ -44,7 +48,7 @@ public class GameSettingData
     {
         try
         {
-            var text = File.ReadAllText(Path.Combine(shippedPath, "Streaming", "GameSetting", "GameSettingData.json"));
+            var text = File.ReadAllText(Path.Combine(shippedPath, App.StreamingFolderName, Folder, FileName));
             return JsonSerializer.Deserialize<GameSettingData>(text, GameSetting.Json);
         }
         catch (Exception error) when (error is JsonException or IOException or UnauthorizedAccessException)
