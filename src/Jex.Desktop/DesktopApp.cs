@@ -7,7 +7,8 @@ namespace Jex.Desktop;
 /// <summary>Opens the window, starts the first scene and runs until the app quits.</summary>
 internal static class DesktopApp
 {
-    private const string Title = "Starvale";
+    /// <summary>The title of a game whose settings give no name.</summary>
+    private const string UnnamedTitle = "Jex";
 
     public static int Run(DesktopOptions options, ParseResult arguments)
     {
@@ -16,7 +17,7 @@ internal static class DesktopApp
             var settings = ReadSettings(options, arguments);
             CompileAhead(settings.DataPath);
             var (width, height) = arguments.GetValue(options.Size);
-            using var window = new Window(Title, width, height);
+            using var window = new Window(TitleOf(settings), width, height);
             using var loop = new FrameLoop(settings);
 
             // A signal ends the app as closing the window does, so that preferences are saved.
@@ -53,6 +54,9 @@ internal static class DesktopApp
             LinkOpener = Window.OpenLink,
         };
     }
+
+    private static string TitleOf(AppSettings settings) =>
+        GameSettingData.ReadShipped(settings.ShippedPath)?.ProductName is { Length: > 0 } name ? name : UnnamedTitle;
 
     /// <summary>Has another core compile the methods that the last launch needed, before this one needs them.</summary>
     private static void CompileAhead(string dataPath)

@@ -92,6 +92,31 @@ public sealed class VillageTests : IDisposable
         Assert.Empty(World.Errors);
     }
 
+    [Fact]
+    public void Escape_leaves_a_talk_for_the_village_and_then_the_village_for_the_menu()
+    {
+        World.Pointer.Drag(EmptySky, new Vector2(200, 0), release: false);
+        World.StepUntil(() => Player.Position.X > 8);
+        World.Pointer.Up();
+        World.StepSeconds(0.2f);
+        var village = SceneSet.Find("Village")!;
+        World.Pointer.Click(Camera.Main!.WorldToScreen(village.Transform.Find("Oren")!.Position + Vector3.UnitY).XY);
+        game.WaitUntil(() =>
+        {
+            World.Step(seconds: 0.2f);
+            return !village.ActiveSelf && SceneSet.FindFirst<AdvEngine>()?.UiManager?.IsShowingMessageWindow == true;
+        });
+
+        World.PressKey(Key.Escape);
+        game.WaitUntil(() => village.ActiveSelf);
+        World.Step(5);
+        Assert.True(village.ActiveSelf);
+
+        World.PressKey(Key.Escape);
+        game.WaitForMenu();
+        Assert.Empty(World.Errors);
+    }
+
     private void TalkTo(string npc)
     {
         World.StepSeconds(0.2f);

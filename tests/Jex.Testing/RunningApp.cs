@@ -57,6 +57,9 @@ public sealed class RunningApp : IDisposable
 
     public int Height { get; private set; }
 
+    /// <summary>The title of the app's window.</summary>
+    public string Title => display.Send($"getwindowname {window}");
+
     /// <summary>The lines that the app has written so far.</summary>
     public IReadOnlyList<string> Output => [.. output];
 

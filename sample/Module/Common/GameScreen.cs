@@ -55,6 +55,6 @@ internal abstract class GameScreen
         bool clicked = false;
         var root = await ShowAsync("Common/BackButton.prefab");
         root.GetComponentInChildren<CommonButton>()!.SetClickAction(_ => clicked = true);
-        await Frames.Until(() => clicked || InputState.Current.WentDown(Key.Escape), Token);
+        await Frames.Until(() => clicked || BackKey.WentDown, Token);
     }
 }

@@ -13,7 +13,7 @@ internal sealed class SpeedButtons : Component
             new SceneObject(nameof(SpeedButtons)).AddComponent<SpeedButtons>();
     }
 
-    // Low on the screen, clear of the cheat panel.
+    // Low on the screen, clear of the title's own controls.
     protected override void OnCreate() => CheatUtil.StartY = 630;
 
     protected override void OnUpdate()

@@ -45,6 +45,9 @@ internal sealed class StoryPlayer : IDisposable
         Action onEnd = () => ended = true;
         using var files = new StoryFiles(Engine.AssetFileManager, folders, token);
         using var sounds = new StorySounds();
+
+        // A story has no cheats of its own, and those of the screen below do not apply to it.
+        using var cheats = CheatViews.Instance.Enter(nameof(StoryPlayer), []);
         Engine.StoryEnd += onEnd;
         try
         {
@@ -54,7 +57,13 @@ internal sealed class StoryPlayer : IDisposable
             await Engine.AdvEngineStarter!.AdvEngineStart(token);
             await sounds.LoadAsync(Engine.DataManager, token);
             Engine.AdvEngineStarter.StartEngine(sheet);
-            await Frames.Until(() => ended, token);
+            await Frames.Until(() => ended || LeaveAsked(), token);
+            if (!ended)
+            {
+                Engine.EndScenario();
+                await Frames.Until(() => ended, token);
+            }
+
             view.Close();
             await Frames.While(() => view.SceneObject.ActiveSelf, token);
         }
@@ -71,6 +80,25 @@ internal sealed class StoryPlayer : IDisposable
     {
         view?.SceneObject.Destroy();
         assets.Destroy();
+    }
+
+    /// <summary>Escape steps back: out of the log or the hidden screen first, and from the story itself otherwise.</summary>
+    private bool LeaveAsked()
+    {
+        if (!BackKey.WentDown)
+            return false;
+
+        switch (Engine.UiManager?.Status)
+        {
+            case AdvUiManager.UiStatus.Backlog:
+                view.GetComponentInChildren<AdvUguiBacklogManager>(includeInactive: true)?.Back();
+                return false;
+            case AdvUiManager.UiStatus.HideMessageWindow:
+                view.GetComponentInChildren<StoryFunctionGroup>(includeInactive: true)?.ShowUI(null);
+                return false;
+            default:
+                return true;
+        }
     }
 
     private async Task LoadAsync(CancellationToken token)

@@ -16,7 +16,7 @@ internal sealed class StoryScreen : GameScreen
         while (true)
         {
             list.Open();
-            await Frames.Until(() => picked != null || InputState.Current.WentDown(Key.Escape), Token);
+            await Frames.Until(() => picked != null || BackKey.WentDown, Token);
             list.Close();
             await Frames.While(() => list.SceneObject.ActiveSelf, Token);
             if (picked is null or "Back")

@@ -27,6 +27,10 @@ internal sealed class SettingsScreen : GameScreen
         ShowLanguage();
         try
         {
+            // Escape closes the popup as its backdrop does.
+            await Frames.Until(() => closed.IsCompleted || BackKey.WentDown, Token);
+            if (!closed.IsCompleted)
+                await popup.ForceClose();
             await closed;
         }
         finally

@@ -7,15 +7,16 @@ internal static class VoicePacks
     public static async Task<bool> EnsureAsync(string language, CancellationToken token)
     {
         var download = YooAssetHelper.GetDefaultPackage()!.CreateDownloader([language], new(FilesAtOnce: 8, Retries: 3));
-        if (download.TotalCount > 0 && !await DownloadAsync(download, token))
+        if (download.TotalCount > 0 && !await DownloadAsync(download, YooAssetHelper.GetTagDownloadBytes(language), token))
             return false;
         YooAssetHelper.SetDownloadAssetTags([.. (YooAssetHelper.GetDownloadAssetTags() ?? []).Union([language])]);
         return true;
     }
 
-    private static async Task<bool> DownloadAsync(FileTransfer download, CancellationToken token)
+    /// <param name="bytes">The voices' own size, as the first start offered them.</param>
+    private static async Task<bool> DownloadAsync(FileTransfer download, long bytes, CancellationToken token)
     {
-        string size = Utility.GetWaringColorText(Utility.GetAdaptiveMemoryLength(download.TotalBytes));
+        string size = Utility.GetWaringColorText(Utility.GetAdaptiveMemoryLength(bytes));
         if (await Ask($"These voices need a download of {size}.", "Download", "Not now") != 1)
             return false;
 

@@ -33,7 +33,7 @@ internal sealed class VillageScreen : GameScreen
             stories = await StoryPlayer.OpenAsync(Token);
             while (true)
             {
-                await Frames.Until(() => errand is not null || leaving || InputState.Current.WentDown(Key.Escape), Token);
+                await Frames.Until(() => errand is not null || leaving || BackKey.WentDown, Token);
                 if (errand is null)
                     return;
                 village.SetActive(false);

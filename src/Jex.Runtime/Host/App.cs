@@ -9,7 +9,10 @@ public static partial class App
     public static string ShippedPath => Settings.ShippedPath;
 
     /// <summary>The shipped files that are read as they are, rather than as resources.</summary>
-    public static string StreamingPath => Path.Combine(ShippedPath, "Streaming");
+    public static string StreamingPath => Path.Combine(ShippedPath, StreamingFolderName);
+
+    /// <summary>The name of <see cref="StreamingPath"/> within the shipped folder.</summary>
+    public const string StreamingFolderName = "Streaming";
 
     /// <summary>The project data folder, as a full path joined by '/' with none at its end.</summary>
     public static string ProjectPath => Path.GetFullPath(Settings.ProjectPath).Replace('\\', '/').TrimEnd('/');

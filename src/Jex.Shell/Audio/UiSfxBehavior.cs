@@ -8,13 +8,13 @@ public class UiSfxBehavior : StateBehaviour
 
     public override void OnStateEnter(StateAnimator animator, StateInfo info)
     {
-        if (info.NormalizedTime < 0.1f * info.Length)
+        if (info.NormalizedTime < 0.1f)
             Play(EnterSfx);
     }
 
     public override void OnStateExit(StateAnimator animator, StateInfo info)
     {
-        if (info.NormalizedTime >= 0.9f * info.Length)
+        if (info.NormalizedTime >= 0.9f)
             Play(ExitSfx);
     }
 

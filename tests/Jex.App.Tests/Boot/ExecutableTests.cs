@@ -1,9 +1,28 @@
 using System.Diagnostics;
+using System.Text.Json.Nodes;
+using Jex.Content;
 
 namespace Jex.App.Tests;
 
 public class ExecutableTests
 {
+    [Theory]
+    [InlineData("Lantern Tales", "Lantern Tales")]
+    [InlineData(null, "Jex")]
+    public void The_window_is_titled_with_the_name_in_the_shipped_settings(string? name, string title)
+    {
+        using var folder = new TempFolder();
+        string shipped = folder.PathOf("shipped");
+        OutputFolder.Mirror(Repository.Shipped, shipped);
+        string file = Path.Combine(shipped, "Streaming/GameSetting/GameSettingData.json");
+        var settings = JsonNode.Parse(File.ReadAllText(file))!.AsObject();
+        settings["ProductName"] = name;
+        File.WriteAllText(file, settings.ToJsonString());
+
+        using var app = new RunningApp("--shipped", shipped);
+        Assert.Equal(title, app.Title);
+    }
+
     [Theory]
     [InlineData("x11", "data", "No display was found")]
     [InlineData("offscreen", "Bad.scene/data", "The data folder cannot be made")]

@@ -76,6 +76,24 @@ public sealed class LaunchTests : IDisposable
     }
 
     [Fact]
+    public void The_first_launch_and_the_settings_give_a_voice_pack_the_size_of_its_own_files()
+    {
+        string chinese = Utility.GetAdaptiveMemoryLength(
+            Directory.GetFiles(Path.Combine(published.GameFolder, Voices, "zh")).Sum(file => new FileInfo(file).Length));
+        using var game = new SampleGame(published);
+        game.Press("SelectVoiceNoSizeDLPopup/Panel/Options/Ja");
+        Assert.EndsWith($"（{chinese}）", game.World.Find<Label>("SelectVoiceNoSizeDLPopup/Panel/Options/Zh/Label").Text);
+        game.Press("SelectVoiceNoSizeDLPopup/Panel/Options/Zh");
+        game.AnswerFirstQuestions();
+        game.WaitForMenu();
+
+        game.Press("TitleMenu/Settings");
+        game.Press("SettingsPopup/Panel/Languages/Zh");
+        game.WaitUntil(() => SceneSet.Find("SysPopup")?.GetComponent<CanvasGroup>() is { Interactable: true });
+        Assert.Contains($">{chinese}<", game.World.Find<Label>("SysPopup/Panel/Message").Text);
+    }
+
+    [Fact]
     public void A_slow_download_shows_its_progress_over_the_slideshow()
     {
         var held = new TaskCompletionSource();

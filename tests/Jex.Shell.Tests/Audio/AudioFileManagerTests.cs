@@ -39,10 +39,14 @@ public sealed class AudioFileManagerTests : IDisposable
     }
 
     [Theory]
-    [InlineData("EnterSfx", 1f, true, false)]
-    [InlineData("ExitSfx", 0.3f, false, false)]
-    [InlineData("ExitSfx", 1f, false, true)]
-    public void An_animation_state_sounds_when_entered_or_when_left_at_its_end(string cue, float stay, bool onEntry, bool onExit)
+    [InlineData("EnterSfx", 1f, 0f, 1f, true, false)]
+    [InlineData("EnterSfx", 10f, 0.5f, 1f, false, false)]
+    [InlineData("ExitSfx", 1f, 0f, 0.3f, false, false)]
+    [InlineData("ExitSfx", 1f, 0f, 1f, false, true)]
+    [InlineData("ExitSfx", 2.5f, 0f, 1.5f, false, false)]
+    [InlineData("ExitSfx", 2.5f, 0f, 2.5f, false, true)]
+    public void An_animation_state_sounds_when_entered_at_its_start_or_left_at_its_end(
+        string cue, float length, float from, float stay, bool onEntry, bool onExit)
     {
         AudioFileManager.HasOrLoadBuiltInSfxAcb(out var request);
         Await(request);
@@ -52,16 +56,16 @@ public sealed class AudioFileManagerTests : IDisposable
             states:
               - name: rest
               - name: chime
-                curves: [{ component: CanvasGroup, property: alpha, keys: [[0, 0], [1, 1]] }]
+                curves: [{ component: CanvasGroup, property: alpha, keys: [[0, 0], [{{length}}, 1]] }]
                 behaviours: [!UiSfxBehavior { {{cue}}: btn_click1 }]
             """);
         animator.Graph = world.Files.Load<StateGraph>("Chime.states");
 
-        Assert.Equal((onEntry, onExit), (Sounds("chime", stay), Sounds("rest", 0.3f)));
+        Assert.Equal((onEntry, onExit), (Sounds("chime", from, stay), Sounds("rest", 0, 0.3f)));
 
-        bool Sounds(string state, float seconds)
+        bool Sounds(string state, float normalizedTime, float seconds)
         {
-            animator.Play(state);
+            animator.Play(state, normalizedTime);
             return world.Listen(seconds).Peak > 0;
         }
     }

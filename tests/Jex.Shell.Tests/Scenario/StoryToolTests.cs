@@ -52,6 +52,28 @@ public sealed class StoryToolTests : IDisposable
     }
 
     [Fact]
+    public void The_overlay_counts_the_pictures_on_the_device()
+    {
+        world.UseGraphics();
+        Create<SystemUiDebugMenu>("DebugOverlay");
+        world.Step(2);
+        float before = Figure("Graphic");
+
+        var picture = new Texture(1024, 1024);
+        picture.SetPixels(new byte[1024 * 1024 * 4]);
+        world.Spawn("{ rect: stretch, components: [UiCanvas, RawImage] }").GetComponent<RawImage>()!.Texture = picture;
+        world.Step(2);
+
+        Assert.InRange(Figure("Graphic") - before, 4, 4.5f);
+        Assert.True(Figure("System") > 0 && Figure("GC") > 0 && Figure("UsedHeap") > 0);
+
+        float Figure(string name) => float.Parse(
+            world.Find<Label>("Info/Text").Text.Split('\n').Single(line => line.StartsWith(name + " ", StringComparison.Ordinal))
+                [(name.Length + 1)..],
+            System.Globalization.CultureInfo.InvariantCulture);
+    }
+
+    [Fact]
     public void A_release_build_hides_the_overlay_unless_it_is_kept()
     {
         world.Spawn("{ template: builtin:Story/Tools/DebugOverlay.prefab, components: [SystemUiDebugMenu: { enabeReleaseBuild: false }] }");

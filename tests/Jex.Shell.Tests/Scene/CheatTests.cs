@@ -42,6 +42,37 @@ public sealed class CheatTests : IDisposable
         Assert.Equal(1, content.ChildCount);
     }
 
+    [Theory]
+    [InlineData("top-left")]
+    [InlineData("top-right")]
+    [InlineData("bottom-left")]
+    [InlineData("bottom")]
+    public void The_panel_leaves_the_screens_controls_uncovered_and_a_view_without_entries_opens_none(string place)
+    {
+        var clicks = 0;
+        string view = "Empty";
+        NewCheat.Init();
+        NewCheat.SetGetNowViewFunc(() => view);
+        NewCheat.AddCheatView("Empty", []);
+        NewCheat.AddCheatView("Shop", [new() { Name = "Gold", ToggleAction = _ => { } }]);
+        var canvas = world.Spawn("{ name: Screen, components: [UiCanvas, GraphicRaycaster] }").Transform;
+        var back = world.Spawn($"{{ name: Back, rect: {{ anchor: {place}, size: [160, 60] }}, components: [EmptyGraphic, CommonButton] }}", canvas);
+        back.GetComponent<CommonButton>()!.SetClickAction(_ => clicks++);
+        var panel = world.Find<UiCanvas>("NewCheat");
+
+        world.Step(51);
+        world.PressKey(Key.BackQuote);
+        Assert.False(panel.Enabled);
+
+        view = "Shop";
+        world.Step(51);
+        world.PressKey(Key.BackQuote);
+        Assert.True(panel.Enabled);
+        world.Pointer.Click(world.CentreOf(back));
+        world.Step();
+        Assert.Equal(1, clicks);
+    }
+
     [Fact]
     public void Immediate_buttons_wrap_on_the_grid_take_clicks_and_go_when_no_longer_drawn()
     {

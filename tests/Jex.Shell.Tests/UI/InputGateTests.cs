@@ -122,6 +122,26 @@ public sealed class InputGateTests : UiScene
         Assert.Equal(expected, reports);
     }
 
+    [Theory]
+    [InlineData(901, 0)]
+    [InlineData(0, 901)]
+    public void A_callback_set_after_a_pause_has_ended_hears_only_of_later_pauses(int idleSeconds, int backgroundSeconds)
+    {
+        World.Step(idleSeconds, seconds: 1);
+        World.WallClock.Advance(backgroundSeconds);
+        World.Click("Map");
+
+        var reports = 0;
+        Gate.OnBreakStill = () => reports++;
+        World.Step(60, seconds: 1);
+        World.Click("Map");
+        Assert.Equal(0, reports);
+
+        World.Step(901, seconds: 1);
+        World.Click("Map");
+        Assert.Equal(1, reports);
+    }
+
     [Fact]
     public void An_overlay_passes_events_only_to_its_target_and_only_where_that_lies()
     {

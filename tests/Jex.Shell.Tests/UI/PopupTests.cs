@@ -133,6 +133,26 @@ public sealed class PopupTests : UiScene
         Assert.Single(World.Log, entry => entry.Message == "BaseAnimPopup Close");
     }
 
+    [Theory]
+    [InlineData("SysPopup")]
+    [InlineData("VoicePopup/SelectVoicePopup")]
+    public void A_forced_close_during_the_exit_animation_keeps_the_answer_already_given(string template)
+    {
+        var root = BuiltInResources.Load<Template>("MainScene/" + template).Instantiate().Transform;
+        NBasePopup popup = template == "SysPopup" ? NBasePopup.Create<SysPopup.SysPopupObj>(root) : NBasePopup.Create<SelectVoicePopup>(root);
+        var answer = popup.OpenWaitResult();
+        World.StepSeconds(0.5f);
+
+        World.Pointer.Click(World.CentreOf(root.Find("Panel/Buttons/Confirm")!));
+        World.Step(3);
+        var forced = popup.ForceClose();
+        Assert.False(forced.IsCompleted);
+
+        World.Run(forced);
+        Assert.Equal(PopupResult.Confirm, World.Run(answer));
+        Assert.Single(World.Log, entry => entry.Message == popup.GetType().Name + " Close");
+    }
+
     private Task<byte> Ask(SysPopup.Request request)
     {
         var answer = SysPopup.Instance.ShowAsync(request);

@@ -80,6 +80,23 @@ public sealed class RedDotTests : UiScene
         Assert.Equal(4, tree.GetOrAddNode("Bag")!.Value);
     }
 
+    [Fact]
+    public void A_removed_branch_takes_its_descendants_and_the_path_sums_again_when_used_anew()
+    {
+        var tree = new TrieTree();
+        tree.GetOrAddNode("Bag/Keys/Gold")!.SetValue(2);
+        tree.GetOrAddNode("Bag/Maps")!.SetValue(4);
+        tree.AddListener("Bag", value => heard.Add($"Bag={value}"));
+        World.Step();
+        heard.Clear();
+
+        tree.RemoveNode("Bag/Keys");
+        tree.GetOrAddNode("Bag/Keys/Gold")!.SetValue(5);
+        World.Step(2);
+
+        Assert.Equal(["Bag=9"], heard);
+    }
+
     private void Listen(params string[] paths)
     {
         foreach (var path in paths)

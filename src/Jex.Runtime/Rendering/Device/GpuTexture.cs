@@ -14,6 +14,7 @@ internal sealed unsafe class GpuTexture : IDisposable
     private uint deepFramebuffer;
     private uint depthAndStencil;
     private (TextureWrap, TextureFilter)? sampling;
+    private bool deleted;
 
     public GpuTexture(GraphicsDevice device, int width, int height, ReadOnlySpan<byte> pixels)
     {
@@ -26,7 +27,11 @@ internal sealed unsafe class GpuTexture : IDisposable
         gl.TexImage2D(
             GLEnum.Texture2D, 0, (int)GLEnum.Rgba8, this.width, this.height, 0, GLEnum.Rgba, GLEnum.UnsignedByte, pixels);
         gl.TexParameter(GLEnum.Texture2D, GLEnum.TextureMaxLevel, 0);
+        device.CountTextureBytes(PlaneBytes);
     }
+
+    // Colours and the depth and stencil buffer both take four bytes a pixel.
+    private long PlaneBytes => (long)width * height * 4;
 
     ~GpuTexture() => device.DeleteLater(this);
 
@@ -78,6 +83,7 @@ internal sealed unsafe class GpuTexture : IDisposable
             depthAndStencil = gl.GenRenderbuffer();
             gl.BindRenderbuffer(GLEnum.Renderbuffer, depthAndStencil);
             gl.RenderbufferStorage(GLEnum.Renderbuffer, GLEnum.Depth24Stencil8, width, height);
+            device.CountTextureBytes(PlaneBytes);
             gl.FramebufferRenderbuffer(role, GLEnum.DepthStencilAttachment, GLEnum.Renderbuffer, depthAndStencil);
         }
     }
@@ -91,6 +97,10 @@ internal sealed unsafe class GpuTexture : IDisposable
 
     public void Delete()
     {
+        if (deleted)
+            return;
+        deleted = true;
+        device.CountTextureBytes(-PlaneBytes * (depthAndStencil == 0 ? 1 : 2));
         gl.DeleteFramebuffer(plainFramebuffer);
         gl.DeleteFramebuffer(deepFramebuffer);
         gl.DeleteRenderbuffer(depthAndStencil);

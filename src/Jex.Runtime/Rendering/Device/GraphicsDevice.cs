@@ -11,6 +11,7 @@ public sealed class GraphicsDevice
     private readonly GpuMesh frameMesh;
     private readonly GpuMesh screenQuad;
     private readonly Material copy = new(Shader.Find("Copy"));
+    private long textureBytes;
 
     /// <param name="findFunction">Gives the address of an OpenGL function of the current context.</param>
     public GraphicsDevice(Func<string, nint> findFunction)
@@ -33,6 +34,9 @@ public sealed class GraphicsDevice
 
     public GL Gl { get; }
 
+    /// <summary>What the textures and render targets on the device take, in bytes.</summary>
+    public long TextureBytes => Interlocked.Read(ref textureBytes);
+
     /// <summary>Copies a picture to the window's back buffer.</summary>
     internal void Present(RenderTarget frame)
     {
@@ -42,6 +46,8 @@ public sealed class GraphicsDevice
     }
 
     internal void DeleteLater(GpuTexture texture) => abandoned.Enqueue(texture);
+
+    internal void CountTextureBytes(long bytes) => Interlocked.Add(ref textureBytes, bytes);
 
     internal void DeleteAbandoned()
     {

@@ -23,6 +23,17 @@ public static class YooAssetHelper
     public static bool IsNeedDownloadFromRemote(PackageFile? assetInfo) =>
         PackageManager.Default?.NeedsDownload(assetInfo) ?? false;
 
+    /// <summary>
+    /// What the device lacks of the files that carry the tag, in bytes: the size of a voice pack. A tagged download also
+    /// brings the untagged files that are missing, which every player needs whatever they choose, so they are left out.
+    /// </summary>
+    public static long GetTagDownloadBytes(string tag)
+    {
+        var package = PackageManager.Default ?? throw new InvalidOperationException("The asset package is not open.");
+        var limits = new TransferLimits(FilesAtOnce: 1, Retries: 0);
+        return package.CreateDownloader([tag], limits).TotalBytes - package.CreateDownloader([], limits).TotalBytes;
+    }
+
     /// <summary>Null while the player has not chosen.</summary>
     public static string[]? GetDownloadAssetTags() =>
         Preferences.GetString(DownloadVoiceTagsKey) is { Length: > 0 } stored ? stored.Split(TagSplitChar) : null;

@@ -15,7 +15,7 @@ public partial class YooAssetState
         popup.SceneObject.Destroy();
         return tags;
 
-        static string SizeNote(string tag) => "（" + Size(Package.CreateDownloader([tag], DownloadLimits).TotalBytes) + "）";
+        static string SizeNote(string tag) => "（" + Size(YooAssetHelper.GetTagDownloadBytes(tag)) + "）";
     }
 
     private static async Task SettleAudioLanguage(string[] tags)

@@ -5,7 +5,7 @@ namespace Jex;
 /// <summary>The build settings in force.</summary>
 public class GameSetting
 {
-    private static readonly JsonSerializerOptions Json = new() { IncludeFields = true };
+    internal static readonly JsonSerializerOptions Json = new() { IncludeFields = true };
 
     public GameSettingData SettingData = new();
     public bool Cash;

@@ -1,3 +1,5 @@
+using System.Text.Json;
+
 namespace Jex;
 
 public enum Language
@@ -16,6 +18,9 @@ public enum DllType : byte
 /// <summary>The build settings as the shipped JSON file holds them; the keys are the field names.</summary>
 public class GameSettingData
 {
+    private const string Folder = "GameSetting";
+    private const string FileName = "GameSettingData.json";
+
     public bool EditorUseLocalDll;
     public bool UseLocalJson;
     public bool Cash;
@@ -26,8 +31,29 @@ public class GameSettingData
     public Language Language = Language.zh_chs;
     public DllType DllType = DllType.Dev;
     public string? ProductPrefix;
+
+    /// <summary>The game's name as players see it, as in the title of its window.</summary>
+    public string? ProductName;
+
     public string? VerUpdateUrl;
 
-    public static string DirPath => App.StreamingPath + "/GameSetting";
-    public static string FilePath => DirPath + "/GameSettingData.json";
+    public static string DirPath => App.StreamingPath + "/" + Folder;
+    public static string FilePath => DirPath + "/" + FileName;
+
+    /// <summary>
+    /// Reads the settings of a folder of shipped files at once, for the host, which needs them before the boot reads them.
+    /// </summary>
+    /// <returns>Null when the file is missing or unreadable; the boot then reports it.</returns>
+    public static GameSettingData? ReadShipped(string shippedPath)
+    {
+        try
+        {
+            var text = File.ReadAllText(Path.Combine(shippedPath, App.StreamingFolderName, Folder, FileName));
+            return JsonSerializer.Deserialize<GameSettingData>(text, GameSetting.Json);
+        }
+        catch (Exception error) when (error is JsonException or IOException or UnauthorizedAccessException)
+        {
+            return null;
+        }
+    }
 }

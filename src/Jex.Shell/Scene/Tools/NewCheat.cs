@@ -44,10 +44,12 @@ public class NewCheat : Component
     {
         string view = getNowViewFunc!();
         EngineLog.Info("Cheat " + view);
-        if (view is null || !cheatFuncMap.TryGetValue(view, out var entries))
+        // A panel without an entry would only hide the screen.
+        if (view is null || !cheatFuncMap.TryGetValue(view, out var entries) || entries.Count == 0)
             return;
         entries.ForEach(AddFunc);
         canvas.Enabled = open = true;
+        Place();
     }
 
     public void Close()
@@ -77,6 +79,47 @@ public class NewCheat : Component
         }
 
         cell.SceneObject.SetActive(true);
+    }
+
+    /// <summary>Docks the panel at the top or the bottom, wherever it hides fewer of the controls of the screen below.</summary>
+    private void Place()
+    {
+        var panel = (RectTransform)contentRoot.Parent!;
+        var controls = SceneSet.FindAll<Selectable>()
+            .Where(control => control.IsInteractable() && !control.Transform.IsChildOf(Transform))
+            .Select(control => ScreenRect(control.Transform))
+
+            // A backdrop that fills half the screen or more is covered wherever the panel goes.
+            .Where(area => area.Width * area.Height < Screen.Width * Screen.Height / 2f)
+            .ToList();
+
+        float bestEdge = 1;
+        int fewest = int.MaxValue;
+        foreach (float edge in (float[])[1, 0])
+        {
+            Dock(panel, edge);
+            var covered = ScreenRect(panel);
+            int hidden = controls.Count(control => control.Intersect(covered) is { Width: > 0, Height: > 0 });
+            if (hidden < fewest)
+                (bestEdge, fewest) = (edge, hidden);
+        }
+
+        Dock(panel, bestEdge);
+    }
+
+    private static void Dock(RectTransform panel, float edge)
+    {
+        (panel.AnchorMin, panel.AnchorMax, panel.Pivot) = (new(0, edge), new(1, edge), new(0.5f, edge));
+        panel.AnchoredPosition = Vector2.Zero;
+        Layouts.RebuildAll();
+    }
+
+    private static Rect ScreenRect(Transform transform)
+    {
+        if (transform is not RectTransform rect)
+            return default;
+        var (a, b) = (CanvasSpace.LocalToScreen(rect, rect.Rect.Min), CanvasSpace.LocalToScreen(rect, rect.Rect.Max));
+        return Rect.FromCorners(Vector2.Min(a, b), Vector2.Max(a, b));
     }
 
     protected override void OnCreate()

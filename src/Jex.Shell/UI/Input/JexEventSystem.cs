@@ -136,21 +136,19 @@ public partial class JexEventSystem : UiEventSystem
     private void CalculateStillDuration()
     {
         stillTimeSign ??= App.Now;
-        if (OnBreakStill is null || StillBreakThreshold <= 0)
-            return;
-
         if (!InputState.Current.AnyHeld)
         {
             stillDelta += Clock.DeltaTime;
             return;
         }
 
+        // Kept current without a callback too, so that one set later hears only of pauses that end after it.
         // The wall clock also counts time in the background, when no frames run.
         var wasLong = stillDelta > StillBreakThreshold * 60.0
             || (App.Now - stillTimeSign.Value).TotalMinutes > StillBreakThreshold;
         stillDelta = 0;
         stillTimeSign = App.Now;
-        if (wasLong)
-            OnBreakStill();
+        if (wasLong && StillBreakThreshold > 0)
+            OnBreakStill?.Invoke();
     }
 }

@@ -78,8 +78,12 @@ public abstract class NBasePopup
 
     public async Task<PopupResult> OpenWaitResult(CancellationToken token = default) => await await OpenAsync(token);
 
+    /// <summary>Closes with Cancel; a close already under way keeps the answer it was started with.</summary>
     public Task ForceClose()
     {
+        if (Closing is { } closing)
+            return closing;
+
         state = PopupResult.Cancel;
         return CloseAsync(Token);
     }

@@ -68,13 +68,17 @@ public class TrieTree
             node.Refresh();
     }
 
+    /// <summary>Takes the node and everything below it out of the tree; the path is made afresh when used again.</summary>
     public void RemoveNode(string key)
     {
-        if (!AllNodes.Remove(key, out var node))
+        if (!AllNodes.TryGetValue(key, out var node))
             return;
 
-        node.Parent?.Children.Remove(key);
-        node.Parent?.ValueChanged(0);
+        Forget(node);
+        var parent = node.Parent;
+        node.Parent = null;
+        parent?.Children.Remove(key);
+        parent?.ValueChanged(0);
     }
 
     public void ClearTree()
@@ -88,6 +92,13 @@ public class TrieTree
 
         AllNodes.Clear();
         root.Children.Clear();
+    }
+
+    private void Forget(TrieNode node)
+    {
+        AllNodes.Remove(node.Key);
+        foreach (var child in node.Children.Values)
+            Forget(child);
     }
 
     private TrieNode AddChild(TrieNode parent, string key) =>

@@ -250,10 +250,19 @@ public sealed class StageTests
     }
 
     [Fact]
-    public void A_saved_group_comes_back_as_it_looked_without_its_captures()
+    public void A_capture_holds_what_its_camera_showed_and_a_saved_group_comes_back_without_it()
     {
-        using var stage =
-            new TestStage("Sprite | dot | Arg4=200\nSprite | half | Arg4=230\nCaptureImage | shot | BgCamera | Corner").Start();
+        using var stage = new TestStage(
+            "Sprite | dot | Arg4=200\nSprite | half | Arg4=230\nWaitCustom\nCaptureImage | shot | SpriteCamera | Corner").Start();
+        var shown = stage.World.Screenshot();
+        stage.Next();
+        var captured = new Picture(stage["shot"].GetComponentInChildren<RawImage>()!.Texture!);
+
+        // The white half of one picture lies over the middle of the green other.
+        Assert.Equal(50 * 100, shown.Count(color => color == Color.Green));
+        Assert.Equal(50 * 100, shown.Count(color => color == Color.White));
+        Assert.Equal(0, captured.CountDifferences(shown));
+
         var sprites = stage.Manager.SpriteManager;
         stage["dot"].EffectColor.ScriptColor = Color.Gray;
         stage["half"].Transform.LocalEulerAngles = new Vector3(0, 0, 30);

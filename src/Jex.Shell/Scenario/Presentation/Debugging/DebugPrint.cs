@@ -18,9 +18,7 @@ public class DebugPrint : Component
     private float memSizeGC;
     private float memSizeMonoHeap;
     private float memSizeMonoUsedHeap;
-
-    // OpenGL has no portable way to ask.
-    private readonly float memSizeGraphic;
+    private float memSizeGraphic;
 
     private static DebugPrint Instance =>
         instance.GetSingletonFindIfMissing(ref instance) ?? throw new InvalidOperationException("The scene has no DebugPrint.");
@@ -73,6 +71,9 @@ public class DebugPrint : Component
     {
         var heap = GC.GetGCMemoryInfo();
         memSizeSystem = MathF.Floor(heap.TotalAvailableMemoryBytes / Megabyte);
+
+        // OpenGL has no portable way to ask for the device's own figures, so this is what the textures and targets take.
+        memSizeGraphic = (GraphicsDevice.Current?.TextureBytes ?? 0) / Megabyte;
         memSizeGC = GC.GetTotalMemory(forceFullCollection: false) / Megabyte;
         memSizeUsedHeap = Environment.WorkingSet / Megabyte;
         memSizeMonoHeap = heap.TotalCommittedBytes / Megabyte;
