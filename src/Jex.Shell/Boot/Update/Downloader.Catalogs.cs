@@ -6,12 +6,15 @@ public static partial class Downloader
 {
     private const int BatchSize = 5;
 
+    /// <summary>What a catalog may take: far more than any real one, and still a bound on what the app holds.</summary>
+    public const long CatalogLimit = 64 << 20;
+
     /// <summary>Reads a catalog: lines of name, MD5 and size, up to the first line of any other form.</summary>
     public static async Task<DirDownloadInfo> GetDirInfo(
         string url, string dirName, string catalogName, CancellationToken token = default)
     {
         string address = url + "/" + catalogName;
-        using var request = await DownloadToMemory(address, token);
+        using var request = await DownloadToMemory(address, CatalogLimit, token);
         string text = request.Text;
         Log.Warning("GetDirInfo " + address + "\n" + text);
 

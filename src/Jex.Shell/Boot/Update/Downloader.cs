@@ -6,6 +6,9 @@ public static partial class Downloader
     private const int Retries = 3;
     private const int PollMilliseconds = 100;
 
+    /// <summary>What <see cref="DownloadToMemory(string?, CancellationToken)"/> takes at most.</summary>
+    public const long SmallFileLimit = 4 << 20;
+
     private static readonly TimeSpan StallLimit = TimeSpan.FromMilliseconds(5000);
 
     public static string? CdnRoot { get; set; }
@@ -31,19 +34,30 @@ public static partial class Downloader
         Log.Warning("YaLoadPath " + YaLoadPath);
     }
 
-    public static async Task<WebRequest> DownloadToMemory(string? url, CancellationToken token = default)
+    /// <summary>Fetches a small file; it fails after 5 s without a new byte, and beyond <see cref="SmallFileLimit"/> bytes.</summary>
+    public static Task<WebRequest> DownloadToMemory(string? url, CancellationToken token = default) =>
+        DownloadToMemory(url, SmallFileLimit, token);
+
+    /// <summary>Fetches a file that may be as long as <paramref name="sizeLimit"/>; a longer one fails like a broken link.</summary>
+    public static async Task<WebRequest> DownloadToMemory(string? url, long sizeLimit, CancellationToken token = default)
     {
         var request = WebRequest.Get(url);
+        request.SizeLimit = sizeLimit;
         Log.Warning("DownloadToMemory " + request.Url);
-        using (token.Register(request.Abort))
-            await request.SendAsync();
-        token.ThrowIfCancellationRequested();
-
-        if (request.Failed)
-            throw new IOException("Download " + url + " Fail err:" + request.Error);
-        if (request.DownloadedBytes == 0)
-            throw new IOException("Download " + url + " Fail Empty Data");
-        return request;
+        try
+        {
+            await SendWatchedAsync(request, null, token);
+            if (request.Failed)
+                throw new IOException("Download " + url + " Fail err:" + request.Error);
+            if (request.DownloadedBytes == 0)
+                throw new IOException("Download " + url + " Fail Empty Data");
+            return request;
+        }
+        catch
+        {
+            request.Dispose();
+            throw;
+        }
     }
 
     /// <summary>Downloads straight to <paramref name="path"/>; the caller checks the file.</summary>
@@ -72,20 +86,7 @@ public static partial class Downloader
         }
     }
 
-    /// <summary>Gives a fetch into memory a time limit, without which a silent server would hold the boot for ever.</summary>
-    internal static async Task<T> WithinStallLimit<T>(string url, Func<CancellationToken, Task<T>> fetch)
-    {
-        using var limit = new CancellationTokenSource(StallLimit);
-        try
-        {
-            return await fetch(limit.Token);
-        }
-        catch (OperationCanceledException)
-        {
-            throw new TimeoutException(url + " time out");
-        }
-    }
-
+    /// <summary>Sends the request and gives it up, as timed out, once it has gone without a new byte for too long.</summary>
     private static async Task SendWatchedAsync(WebRequest request, Action<int, ulong>? progress, CancellationToken token)
     {
         var sending = request.SendAsync();
@@ -102,7 +103,9 @@ public static partial class Downloader
                 if (now - seenAt > StallLimit)
                     throw new TimeoutException(request.Url + " time out");
                 progress?.Invoke(0, (ulong)seenBytes);
-                await Frames.Delay(PollMilliseconds, unscaled: true, token);
+
+                // The end of the request is noticed at once, not at the next look.
+                await Task.WhenAny(sending, Frames.Delay(PollMilliseconds, unscaled: true, token));
             }
         }
         catch

@@ -6,6 +6,9 @@ namespace Jex;
 /// <summary>Fetches the version document and derives the content server's addresses from it.</summary>
 public static class ServerInfo
 {
+    /// <summary>The document is a few hundred bytes; a longer answer is not one.</summary>
+    private const long DocumentLimit = 1 << 20;
+
     public static string? UpdateUrl;
     public static bool IsProd;
     public static JsonNode? Raw;
@@ -32,6 +35,7 @@ public static class ServerInfo
     {
         using var request = WebRequest.Get(UpdateUrl);
         request.TimeLimit = TimeSpan.FromSeconds(5);
+        request.SizeLimit = DocumentLimit;
         await Utility.SendWebRequestAsync(request);
         request.ThrowIfFailed();
 
