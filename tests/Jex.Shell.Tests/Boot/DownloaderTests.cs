@@ -30,6 +30,86 @@ public sealed class DownloaderTests : IDisposable
         Assert.Equal(3, world.Warnings.Count);
     }
 
+    [Theory]
+    [InlineData(false, null)]
+    [InlineData(false, 1L << 40)]
+    [InlineData(true, null)]
+    [InlineData(true, 1L << 40)]
+    public void A_fetch_into_memory_that_never_ends_fails_like_a_broken_link(bool catalog, long? announced)
+    {
+        server.ServeEndless("/endless", announced);
+
+        var error = Assert.Throws<IOException>(() => world.Run(catalog
+            ? Downloader.GetDirInfo(server.Url, "dir", "endless")
+            : Downloader.DownloadToMemory(server.Url + "/endless")));
+        Assert.StartsWith($"Download {server.Url}/endless Fail err:", error.Message);
+        Assert.Contains($" {(catalog ? Downloader.CatalogLimit : Downloader.SmallFileLimit)} ", error.Message);
+    }
+
+    [Fact]
+    public void A_catalog_may_be_far_longer_than_a_small_file()
+    {
+        string line = $"file|{Md5("")}|1\n";
+        server.Serve("/long", string.Concat(Enumerable.Repeat(line, (int)(Downloader.SmallFileLimit / line.Length) + 1)));
+
+        Assert.Throws<IOException>(() => world.Run(Downloader.DownloadToMemory(server.Url + "/long")));
+        Assert.True(world.Run(Downloader.GetDirInfo(server.Url, "dir", "long")).FileList.Count > 100_000);
+    }
+
+    [Fact]
+    public void The_boot_reads_a_catalog_that_trickles_in_for_longer_than_the_stall_limit()
+    {
+        world.WallClock.IsStopped = false;
+        Downloader.CdnRoot = server.Url;
+        using var next = new SemaphoreSlim(0);
+        bool last = false;
+        server.Handle("/aotmeta/aotmeta.catalog", context =>
+        {
+            context.Response.SendChunked = true;
+            var body = context.Response.OutputStream;
+            body.Write("hollow|"u8);
+            while (next.Wait(TimeSpan.FromSeconds(30)) && !Volatile.Read(ref last))
+                body.Write("0"u8);
+            body.Write("|0"u8);
+            context.Response.Close();
+        });
+
+        // Longer than the limit both on the app's clock and on the real one, with a byte every two seconds.
+        var loading = HybridCLRStarter.LoadAllAOTMetas();
+        for (var watch = System.Diagnostics.Stopwatch.StartNew(); watch.Elapsed.TotalSeconds < 5.5 || Clock.Time < 6;)
+        {
+            next.Release();
+            StepSlowly(seconds: 2);
+        }
+
+        Volatile.Write(ref last, true);
+        next.Release();
+        world.Run(loading);
+        Assert.True(HybridCLRStarter.AOTMetaLoaded);
+        Assert.Empty(world.Errors);
+    }
+
+    [Theory]
+    [InlineData(null)]
+    [InlineData("")]
+    [InlineData("file|")]
+    public void A_fetch_into_memory_is_given_up_after_five_seconds_without_a_new_byte(string? sent)
+    {
+        world.WallClock.IsStopped = false;
+        server.Handle("/silent", context =>
+        {
+            if (sent is null)
+                return;
+            context.Response.SendChunked = true;
+            context.Response.OutputStream.Write(Encoding.UTF8.GetBytes(sent));
+            context.Response.OutputStream.Flush();
+        });
+
+        var error = Assert.Throws<TimeoutException>(() => world.Run(Downloader.GetDirInfo(server.Url, "dir", "silent")));
+        Assert.Equal(server.Url + "/silent time out", error.Message);
+        Assert.InRange(Clock.Time, 5, 8);
+    }
+
     [Fact]
     public void Mirroring_fetches_what_is_missing_or_damaged_and_deletes_what_is_not_listed()
     {
@@ -69,6 +149,13 @@ public sealed class DownloaderTests : IDisposable
 
         Assert.Throws<InvalidDataException>(() => Mirror(catalog));
         Assert.Equal(["slow"], Directory.GetFiles(App.DataPath + "/dir").Select(File.ReadAllText));
+    }
+
+    /// <summary>Frames at a pace at which the server's bytes arrive within a fraction of a second of the wall clock.</summary>
+    private void StepSlowly(double seconds)
+    {
+        for (var start = Clock.Time; Clock.Time - start < seconds; System.Threading.Thread.Sleep(2))
+            world.Step();
     }
 
     private static string Md5(string text) => Utility.BytesMD5(Encoding.UTF8.GetBytes(text));
