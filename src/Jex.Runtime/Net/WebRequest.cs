@@ -163,7 +163,7 @@ public sealed class WebRequest : IDisposable
             while (await body.ReadAsync(buffer, silence.Token) is > 0 and var count)
             {
                 if (Interlocked.Add(ref downloadedBytes, count) > SizeLimit)
-                    throw new InvalidDataException($"The body is longer than {SizeLimit} bytes");
+                    throw new InvalidDataException($"The body is longer than the {SizeLimit} bytes allowed");
                 target.Write(buffer, 0, count);
                 Hash?.AppendData(buffer, 0, count);
                 RestartSilence(silence);
