@@ -56,6 +56,26 @@ public sealed class TestServer : IDisposable
         response.Abort();
     });
 
+    /// <summary>Sends the body in that many pieces, one each time the returned action is called, and ends it with the last.</summary>
+    public Action ServeTrickle(string path, byte[] body, int pieces)
+    {
+        var next = new SemaphoreSlim(0);
+        Handle(path, context =>
+        {
+            context.Response.SendChunked = true;
+            foreach (byte[] piece in body.Chunk((body.Length + pieces - 1) / pieces))
+            {
+                if (!next.Wait(TimeSpan.FromSeconds(30)))
+                    break;
+                context.Response.OutputStream.Write(piece);
+                context.Response.OutputStream.Flush();
+            }
+
+            context.Response.Close();
+        });
+        return () => next.Release();
+    }
+
     /// <summary>The handler runs on a worker thread; a response that it does not close stays open.</summary>
     public void Handle(string path, Action<HttpListenerContext> handler) => routes[path] = handler;
 

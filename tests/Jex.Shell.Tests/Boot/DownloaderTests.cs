@@ -59,31 +59,19 @@ public sealed class DownloaderTests : IDisposable
     [Fact]
     public void The_boot_reads_a_catalog_that_trickles_in_for_longer_than_the_stall_limit()
     {
+        const int Pieces = 24;
         world.WallClock.IsStopped = false;
         Downloader.CdnRoot = server.Url;
-        using var next = new SemaphoreSlim(0);
-        bool last = false;
-        server.Handle("/aotmeta/aotmeta.catalog", context =>
-        {
-            context.Response.SendChunked = true;
-            var body = context.Response.OutputStream;
-            body.Write("hollow|"u8);
-            while (next.Wait(TimeSpan.FromSeconds(30)) && !Volatile.Read(ref last))
-                body.Write("0"u8);
-            body.Write("|0"u8);
-            context.Response.Close();
-        });
+        var next = server.ServeTrickle("/aotmeta/aotmeta.catalog", Encoding.UTF8.GetBytes($"hollow|{Md5("")}|0"), Pieces);
 
-        // Longer than the limit both on the app's clock and on the real one, with a byte every two seconds.
+        // A piece every two seconds of the app's clock, and more than five seconds in all on the real one too.
         var loading = HybridCLRStarter.LoadAllAOTMetas();
-        for (var watch = System.Diagnostics.Stopwatch.StartNew(); watch.Elapsed.TotalSeconds < 5.5 || Clock.Time < 6;)
+        for (int i = 0; i < Pieces; i++)
         {
-            next.Release();
-            StepSlowly(seconds: 2);
+            next();
+            world.StepSlowly(2);
         }
 
-        Volatile.Write(ref last, true);
-        next.Release();
         world.Run(loading);
         Assert.True(HybridCLRStarter.AOTMetaLoaded);
         Assert.Empty(world.Errors);
@@ -149,13 +137,6 @@ public sealed class DownloaderTests : IDisposable
 
         Assert.Throws<InvalidDataException>(() => Mirror(catalog));
         Assert.Equal(["slow"], Directory.GetFiles(App.DataPath + "/dir").Select(File.ReadAllText));
-    }
-
-    /// <summary>Frames at a pace at which the server's bytes arrive within a fraction of a second of the wall clock.</summary>
-    private void StepSlowly(double seconds)
-    {
-        for (var start = Clock.Time; Clock.Time - start < seconds; System.Threading.Thread.Sleep(2))
-            world.Step();
     }
 
     private static string Md5(string text) => Utility.BytesMD5(Encoding.UTF8.GetBytes(text));

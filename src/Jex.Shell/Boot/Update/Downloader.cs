@@ -87,7 +87,8 @@ public static partial class Downloader
     }
 
     /// <summary>Sends the request and gives it up, as timed out, once it has gone without a new byte for too long.</summary>
-    private static async Task SendWatchedAsync(WebRequest request, Action<int, ulong>? progress, CancellationToken token)
+    internal static async Task SendWatchedAsync(
+        WebRequest request, Action<int, ulong>? progress = null, CancellationToken token = default)
     {
         var sending = request.SendAsync();
         long seenBytes = 0;

@@ -34,9 +34,10 @@ public static class ServerInfo
     public static async Task Update()
     {
         using var request = WebRequest.Get(UpdateUrl);
-        request.TimeLimit = TimeSpan.FromSeconds(5);
         request.SizeLimit = DocumentLimit;
-        await Utility.SendWebRequestAsync(request);
+
+        // Five seconds without a byte, not five in all: a slow link must not fail every retry.
+        await Downloader.SendWatchedAsync(request);
         request.ThrowIfFailed();
 
         Raw = JsonNode.Parse(request.Text);
