@@ -56,7 +56,7 @@ public sealed class TestServer : IDisposable
         response.Abort();
     });
 
-    /// <summary>Sends the body in that many pieces, one each time the returned action is called, and ends it with the last.</summary>
+    /// <summary>Sends the body in that many pieces, one at each call of the returned action; the last ends it.</summary>
     public Action ServeTrickle(string path, byte[] body, int pieces)
     {
         var next = new SemaphoreSlim(0);

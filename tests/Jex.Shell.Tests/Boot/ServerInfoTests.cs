@@ -83,7 +83,8 @@ public sealed class ServerInfoTests : IDisposable
         Assert.Equal("live", ServerInfo.Url);
 
         server.Handle("/v", _ => { });
-        Assert.Equal(server.Url + "/v time out", Assert.Throws<TimeoutException>(() => world.Run(ServerInfo.Init(false))).Message);
+        var silence = Assert.Throws<TimeoutException>(() => world.Run(ServerInfo.Init(false)));
+        Assert.Equal(server.Url + "/v time out", silence.Message);
     }
 
     [Fact]

@@ -34,11 +34,11 @@ public static partial class Downloader
         Log.Warning("YaLoadPath " + YaLoadPath);
     }
 
-    /// <summary>Fetches a small file; it fails after 5 s without a new byte, and beyond <see cref="SmallFileLimit"/> bytes.</summary>
+    /// <summary>Fetches a small file: it fails after 5 s without a new byte, or beyond <see cref="SmallFileLimit"/>.</summary>
     public static Task<WebRequest> DownloadToMemory(string? url, CancellationToken token = default) =>
         DownloadToMemory(url, SmallFileLimit, token);
 
-    /// <summary>Fetches a file that may be as long as <paramref name="sizeLimit"/>; a longer one fails like a broken link.</summary>
+    /// <summary>Fetches a file of at most <paramref name="sizeLimit"/> bytes; a longer one fails like a broken link.</summary>
     public static async Task<WebRequest> DownloadToMemory(string? url, long sizeLimit, CancellationToken token = default)
     {
         var request = WebRequest.Get(url);
