@@ -130,7 +130,8 @@ public sealed class AssetPackage
     private async Task<WebRequest> FetchAsync(string fileName, string query, long sizeLimit, float timeoutSeconds)
     {
         var request = WebRequest.Get(Host.Remote.GetMainUrl(fileName) + query);
-        request.TimeLimit = TimeSpan.FromSeconds(timeoutSeconds);
+        // As for the package's files, the time-out is for silence: a slow link that goes on sending is not broken.
+        request.SilenceLimit = TimeSpan.FromSeconds(timeoutSeconds);
         request.SizeLimit = sizeLimit;
         using (closed.Token.Register(request.Abort))
             await request.SendAsync();
