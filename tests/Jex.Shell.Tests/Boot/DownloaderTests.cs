@@ -124,6 +124,18 @@ public sealed class DownloaderTests : IDisposable
         Assert.Equal([stray], Directory.GetFiles(App.DataPath, "*", SearchOption.AllDirectories));
     }
 
+    [Theory]
+    [InlineData(null)]
+    [InlineData(1L << 40)]
+    public void A_listed_file_that_never_ends_fails_the_mirroring_without_filling_the_disk(long? announced)
+    {
+        string catalog = Offer("file");
+        server.ServeEndless("/" + LocalName("file"), announced);
+
+        Assert.Throws<WebRequestException>(() => Mirror(catalog));
+        Assert.All(Directory.GetFiles(App.DataPath + "/dir"), path => Assert.InRange(new FileInfo(path).Length, 0, 4));
+    }
+
     [Fact]
     public void A_tampered_file_is_deleted_and_fails_the_mirroring_after_its_batch_has_settled()
     {

@@ -62,13 +62,19 @@ public static partial class Downloader
 
     /// <summary>Downloads straight to <paramref name="path"/>; the caller checks the file.</summary>
     /// <param name="progress">Given 0 while the download runs and 1 at its success, and the bytes so far.</param>
-    public static async Task Download(
-        string url, string path, Action<int, ulong>? progress = null, CancellationToken token = default)
+    public static Task Download(
+        string url, string path, Action<int, ulong>? progress = null, CancellationToken token = default) =>
+        Download(url, path, long.MaxValue, progress, token);
+
+    /// <param name="sizeLimit">A longer body fails like a broken link, before it is written.</param>
+    internal static async Task Download(
+        string url, string path, long sizeLimit, Action<int, ulong>? progress, CancellationToken token)
     {
         Log.Debug("DownloadFile " + url + " to " + path);
         for (int retries = Retries; ;)
         {
             using var request = WebRequest.GetToFile(url, path);
+            request.SizeLimit = sizeLimit;
             await SendWatchedAsync(request, progress, token);
             if (!request.Failed)
             {
