@@ -31,6 +31,51 @@ public sealed class TestServer : IDisposable
 
     public void Serve(string path, byte[] body) => Handle(path, context => context.Response.Close(body, willBlock: true));
 
+    /// <summary>
+    /// Sends bytes for as long as the client reads them, in chunks or under an announced length that it never reaches.
+    /// </summary>
+    public void ServeEndless(string path, long? announcedLength = null) => Handle(path, context =>
+    {
+        var response = context.Response;
+        if (announcedLength is { } length)
+            response.ContentLength64 = length;
+        else
+            response.SendChunked = true;
+        byte[] chunk = new byte[64 << 10];
+        Array.Fill(chunk, (byte)'7');
+        try
+        {
+            for (long sent = 0; announcedLength is null || sent + chunk.Length <= announcedLength; sent += chunk.Length)
+                response.OutputStream.Write(chunk);
+        }
+        catch (Exception error) when (error is IOException or HttpListenerException or ObjectDisposedException)
+        {
+            // The client has had enough.
+        }
+
+        response.Abort();
+    });
+
+    /// <summary>Sends the body in that many pieces, one at each call of the returned action; the last ends it.</summary>
+    public Action ServeTrickle(string path, byte[] body, int pieces)
+    {
+        var next = new SemaphoreSlim(0);
+        Handle(path, context =>
+        {
+            context.Response.SendChunked = true;
+            foreach (byte[] piece in body.Chunk((body.Length + pieces - 1) / pieces))
+            {
+                if (!next.Wait(TimeSpan.FromSeconds(30)))
+                    break;
+                context.Response.OutputStream.Write(piece);
+                context.Response.OutputStream.Flush();
+            }
+
+            context.Response.Close();
+        });
+        return () => next.Release();
+    }
+
     /// <summary>The handler runs on a worker thread; a response that it does not close stays open.</summary>
     public void Handle(string path, Action<HttpListenerContext> handler) => routes[path] = handler;
 

@@ -96,6 +96,16 @@ public sealed partial class TestWorld : IDisposable
 
     public void StepSeconds(float seconds) => Step((int)MathF.Round(seconds / FrameTime));
 
+    /// <summary>Steps at no more than eight times real speed, so that a server's bytes keep up with the wall clock.</summary>
+    public void StepSlowly(float seconds)
+    {
+        for (var frame = 0; frame < MathF.Round(seconds / FrameTime); frame++)
+        {
+            Step();
+            Thread.Sleep(2);
+        }
+    }
+
     /// <summary>Steps until the condition holds, giving other threads and processes time; fails after a real time-out.</summary>
     public void StepUntil(
         Func<bool> condition, double timeoutSeconds = 30, [CallerArgumentExpression(nameof(condition))] string what = "")

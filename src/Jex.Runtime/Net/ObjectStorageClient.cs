@@ -22,6 +22,7 @@ public sealed class ObjectDownloadRequest(string bucket, string key, string file
 /// <summary>Reads objects that a plain HTTP server offers as endpoint/bucket/key.</summary>
 public sealed class ObjectStorageClient(string endpoint)
 {
+    /// <summary>Reads an object into memory; one beyond <see cref="WebRequest.DefaultMemoryLimit"/> fails.</summary>
     public async Task<StoredObject> GetObjectAsync(string bucket, string key)
     {
         using var request = WebRequest.Get(AddressOf(bucket, key));

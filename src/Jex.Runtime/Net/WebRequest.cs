@@ -23,6 +23,9 @@ public enum WebOutcome
 /// <summary>One GET of an http(s) address or a local path, into memory or streamed to a file. Runs off the main thread.</summary>
 public sealed class WebRequest : IDisposable
 {
+    /// <summary>What a request into memory may receive unless its caller sets a limit that fits what it fetches.</summary>
+    public const long DefaultMemoryLimit = 64 << 20;
+
     private const int BufferSize = 128 * 1024;
 
     private readonly string? targetPath;
@@ -31,7 +34,11 @@ public sealed class WebRequest : IDisposable
     private long downloadedBytes;
     private volatile WebOutcome outcome;
 
-    private WebRequest(string? url, string? targetPath) => (Url, this.targetPath) = (url ?? "", targetPath);
+    private WebRequest(string? url, string? targetPath)
+    {
+        (Url, this.targetPath) = (url ?? "", targetPath);
+        SizeLimit = targetPath is null ? DefaultMemoryLimit : long.MaxValue;
+    }
 
     public string Url { get; }
 
@@ -41,8 +48,11 @@ public sealed class WebRequest : IDisposable
     /// <summary>The longest time without a new byte; none by default.</summary>
     public TimeSpan? SilenceLimit { get; set; }
 
-    /// <summary>The request fails once the body grows beyond this many bytes.</summary>
-    public long SizeLimit { get; set; } = long.MaxValue;
+    /// <summary>
+    /// The request fails as a network error when the body is announced or grows beyond this many bytes. A request into
+    /// memory has <see cref="DefaultMemoryLimit"/> unless told otherwise, one to a file none.
+    /// </summary>
+    public long SizeLimit { get; set; }
 
     /// <summary>When set, is fed the body as it arrives, which saves reading a large file again to check it.</summary>
     public IncrementalHash? Hash { get; set; }
@@ -122,7 +132,7 @@ public sealed class WebRequest : IDisposable
             }
 
             await using var file = File.OpenRead(path);
-            await ReceiveAsync(file, silence);
+            await ReceiveAsync(file, file.CanSeek ? file.Length : null, silence);
             return;
         }
 
@@ -134,11 +144,17 @@ public sealed class WebRequest : IDisposable
         if (!response.IsSuccessStatusCode)
             Error = $"HTTP {StatusCode} {response.ReasonPhrase}";
         if (Error is null || targetPath is null)
-            await ReceiveAsync(await response.Content.ReadAsStreamAsync(silence.Token), silence);
+        {
+            var body = await response.Content.ReadAsStreamAsync(silence.Token);
+            await ReceiveAsync(body, response.Content.Headers.ContentLength, silence);
+        }
     }
 
-    private async Task ReceiveAsync(Stream body, CancellationTokenSource silence)
+    /// <param name="announced">The length that the sender declares, if it does; what arrives is counted all the same.</param>
+    private async Task ReceiveAsync(Stream body, long? announced, CancellationTokenSource silence)
     {
+        if (announced > SizeLimit)
+            throw new InvalidDataException($"The body is announced as {announced} bytes, more than the {SizeLimit} allowed");
         await using Stream target = targetPath is null ? new MemoryStream() : CreateTarget(targetPath);
         byte[] buffer = ArrayPool<byte>.Shared.Rent(BufferSize);
         try
@@ -146,7 +162,7 @@ public sealed class WebRequest : IDisposable
             while (await body.ReadAsync(buffer, silence.Token) is > 0 and var count)
             {
                 if (Interlocked.Add(ref downloadedBytes, count) > SizeLimit)
-                    throw new InvalidDataException($"The body is longer than {SizeLimit} bytes");
+                    throw new InvalidDataException($"The body is longer than the {SizeLimit} bytes allowed");
                 target.Write(buffer, 0, count);
                 Hash?.AppendData(buffer, 0, count);
                 RestartSilence(silence);

@@ -3,6 +3,10 @@ namespace Jex.Runtime.Packages;
 /// <summary>A versioned set of assets that comes from a content server through a local cache, or from a plain folder.</summary>
 public sealed class AssetPackage
 {
+    // A version is a short name; a manifest lists every file, so it may grow with the game.
+    private const long VersionFileLimit = 4 << 10;
+    private const long ManifestLimit = 64 << 20;
+
     private readonly PackageAssets assets;
     private readonly PackageCache cache;
     private readonly CancellationTokenSource closed = new();
@@ -45,7 +49,7 @@ public sealed class AssetPackage
         if (simulation is not null)
             return "simulated";
         string query = appendTimeStamp ? $"?{App.Now.Ticks}" : "";
-        using var request = await FetchAsync(PackageManifest.VersionFileName(Name), query, timeoutSeconds);
+        using var request = await FetchAsync(PackageManifest.VersionFileName(Name), query, VersionFileLimit, timeoutSeconds);
         return Checked(request.Text.Trim());
     });
 
@@ -61,7 +65,7 @@ public sealed class AssetPackage
             return;
         }
 
-        using var request = await FetchAsync(fileName, "", timeoutSeconds);
+        using var request = await FetchAsync(fileName, "", ManifestLimit, timeoutSeconds);
         if (PackageManifest.VersionOf(request.Data) != version)
             throw new InvalidDataException($"{request.Url} is not the manifest of version {version}.");
         var updated = PackageManifest.Parse(request.Data);
@@ -123,10 +127,12 @@ public sealed class AssetPackage
 
     private bool IsBuiltIn(PackageFile file) => Host.BuiltIn.QueryStreamingAssets(Name, file.FileName);
 
-    private async Task<WebRequest> FetchAsync(string fileName, string query, float timeoutSeconds)
+    private async Task<WebRequest> FetchAsync(string fileName, string query, long sizeLimit, float timeoutSeconds)
     {
         var request = WebRequest.Get(Host.Remote.GetMainUrl(fileName) + query);
-        request.TimeLimit = TimeSpan.FromSeconds(timeoutSeconds);
+        // As for the package's files, the time-out is for silence: a slow link that goes on sending is not broken.
+        request.SilenceLimit = TimeSpan.FromSeconds(timeoutSeconds);
+        request.SizeLimit = sizeLimit;
         using (closed.Token.Register(request.Abort))
             await request.SendAsync();
         request.ThrowIfFailed();

@@ -58,8 +58,29 @@ public sealed class LaunchFailureTests : IDisposable
         published.Server.Handle(Catalog, _ => published.Server.Unroute(Catalog));
         using var game = new SampleGame(published);
 
+        // With the wall clock running, against which a stall is measured.
+        game.World.StepUntil(() => SceneSet.Find("BlackScreen") is not null);
+        Assert.EndsWith("/aotmeta/aotmeta.catalog time out", Assert.Single(game.World.Errors));
+    }
+
+    [Theory]
+    [InlineData("/version.json", null)]
+    [InlineData("/console.txt", 1L << 40)]
+    [InlineData("/aotmeta/aotmeta.catalog", null)]
+    [InlineData("/aotmeta/aotmeta.catalog", 1L << 40)]
+    public void A_body_that_never_ends_is_given_up_and_asked_for_again(string path, long? announced)
+    {
+        published.Server.Serve("/console.txt", "1,4");
+        published.Server.ServeEndless(path, announced);
+        using var game = new SampleGame(published);
+        new SceneObject("Console").AddComponent<DebugConsole>();
+
+        game.WaitUntil(() => game.World.Errors.Count >= 2);
+        published.Server.Unroute(path);
+        published.Server.Serve("/console.txt", "1,4");
+
         game.WaitUntil(() => SceneSet.Find("BlackScreen") is not null);
-        Assert.EndsWith("/aotmeta time out", Assert.Single(game.World.Errors));
+        Assert.All(game.World.Errors, error => Assert.EndsWith(" allowed", error));
     }
 
     [Theory]

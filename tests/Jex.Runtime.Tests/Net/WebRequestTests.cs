@@ -55,6 +55,41 @@ public sealed class WebRequestTests : IDisposable
     }
 
     [Theory]
+    [InlineData(true, null, 1 << 20)]
+    [InlineData(true, 1L << 40, 1 << 20)]
+    [InlineData(false, (1L << 20) + 1, 1 << 20)]
+    [InlineData(true, null, null)]
+    public void A_body_beyond_the_limit_fails_as_a_network_error_without_filling_memory(
+        bool endless, long? announced, int? limit)
+    {
+        if (endless)
+            server.ServeEndless("/big", announced);
+        else
+            server.Serve("/big", new byte[announced!.Value]);
+        var request = WebRequest.Get(server.Url + "/big");
+        if (limit is not null)
+            request.SizeLimit = limit.Value;
+
+        Assert.Equal(WebOutcome.NetworkError, Send(request).Outcome);
+        Assert.Empty(request.Data);
+
+        // An announced length is judged before a byte is read, a body without one as it arrives.
+        Assert.InRange(request.DownloadedBytes, 0, announced is null ? request.SizeLimit + (128 << 10) : 0);
+    }
+
+    [Fact]
+    public void A_body_as_long_as_the_limit_arrives_and_a_longer_local_file_does_not()
+    {
+        server.Serve("/fits", new byte[1000]);
+        var fits = WebRequest.Get(server.Url + "/fits");
+        var longer = WebRequest.Get(world.Folder.Write("long.txt", new string('x', 1001)));
+        fits.SizeLimit = longer.SizeLimit = 1000;
+
+        Assert.Equal(1000, Send(fits).Data.Length);
+        Assert.Equal(WebOutcome.NetworkError, Send(longer).Outcome);
+    }
+
+    [Theory]
     [InlineData("\"first\"", "0123456789")]
     [InlineData("\"replaced\"", "abcdefghij")]
     public void A_broken_object_download_resumes_only_while_the_object_is_the_same(string laterTag, string expected)

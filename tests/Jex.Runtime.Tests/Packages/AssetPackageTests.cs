@@ -105,6 +105,32 @@ public sealed class AssetPackageTests : IDisposable, IRemoteServices, IBuiltInQu
     }
 
     [Fact]
+    public void A_manifest_arrives_however_slowly_it_trickles_in_but_not_after_silence_or_without_end()
+    {
+        const int Pieces = 12;
+        var package = Launch();
+        var file = Offer("a.txt", "one");
+        string version = Release(file);
+        string path = $"/Game_{version}.json";
+        var next = server.ServeTrickle(path, new PackageManifest([file]).ToJson(), Pieces);
+
+        var updating = package.UpdateManifest(version, false, timeoutSeconds: 0.5f);
+        for (int i = 0; i < Pieces; i++)
+        {
+            next();
+            Thread.Sleep(100);
+        }
+
+        Finish(updating);
+        Assert.Equal(file.FileName, package.GetAssetInfo("a.txt")!.FileName);
+
+        server.Handle(path, _ => { });
+        Assert.Contains("timed out", Finish(package.UpdateManifest(version, false, 0.5f), OperationStatus.Failed).Error);
+        server.ServeEndless(path);
+        Assert.EndsWith("bytes allowed", Finish(package.UpdateManifest(version, false, 10), OperationStatus.Failed).Error);
+    }
+
+    [Fact]
     public void Built_in_files_are_read_in_place_until_they_are_unpacked()
     {
         var file = Offer("a.txt", "shipped");

@@ -30,6 +30,74 @@ public sealed class DownloaderTests : IDisposable
         Assert.Equal(3, world.Warnings.Count);
     }
 
+    [Theory]
+    [InlineData(false, null)]
+    [InlineData(false, 1L << 40)]
+    [InlineData(true, null)]
+    [InlineData(true, 1L << 40)]
+    public void A_fetch_into_memory_that_never_ends_fails_like_a_broken_link(bool catalog, long? announced)
+    {
+        server.ServeEndless("/endless", announced);
+
+        var error = Assert.Throws<IOException>(() => world.Run(catalog
+            ? Downloader.GetDirInfo(server.Url, "dir", "endless")
+            : Downloader.DownloadToMemory(server.Url + "/endless")));
+        Assert.StartsWith($"Download {server.Url}/endless Fail err:", error.Message);
+        Assert.Contains($" {(catalog ? Downloader.CatalogLimit : Downloader.SmallFileLimit)} ", error.Message);
+    }
+
+    [Fact]
+    public void A_catalog_may_be_far_longer_than_a_small_file()
+    {
+        string line = $"file|{Md5("")}|1\n";
+        server.Serve("/long", string.Concat(Enumerable.Repeat(line, (int)(Downloader.SmallFileLimit / line.Length) + 1)));
+
+        Assert.Throws<IOException>(() => world.Run(Downloader.DownloadToMemory(server.Url + "/long")));
+        Assert.True(world.Run(Downloader.GetDirInfo(server.Url, "dir", "long")).FileList.Count > 100_000);
+    }
+
+    [Fact]
+    public void The_boot_reads_a_catalog_that_trickles_in_for_longer_than_the_stall_limit()
+    {
+        const int Pieces = 24;
+        world.WallClock.IsStopped = false;
+        Downloader.CdnRoot = server.Url;
+        var next = server.ServeTrickle("/aotmeta/aotmeta.catalog", Encoding.UTF8.GetBytes($"hollow|{Md5("")}|0"), Pieces);
+
+        // A piece every two seconds of the app's clock, and more than five seconds in all on the real one too.
+        var loading = HybridCLRStarter.LoadAllAOTMetas();
+        for (int i = 0; i < Pieces; i++)
+        {
+            next();
+            world.StepSlowly(2);
+        }
+
+        world.Run(loading);
+        Assert.True(HybridCLRStarter.AOTMetaLoaded);
+        Assert.Empty(world.Errors);
+    }
+
+    [Theory]
+    [InlineData(null)]
+    [InlineData("")]
+    [InlineData("file|")]
+    public void A_fetch_into_memory_is_given_up_after_five_seconds_without_a_new_byte(string? sent)
+    {
+        world.WallClock.IsStopped = false;
+        server.Handle("/silent", context =>
+        {
+            if (sent is null)
+                return;
+            context.Response.SendChunked = true;
+            context.Response.OutputStream.Write(Encoding.UTF8.GetBytes(sent));
+            context.Response.OutputStream.Flush();
+        });
+
+        var error = Assert.Throws<TimeoutException>(() => world.Run(Downloader.GetDirInfo(server.Url, "dir", "silent")));
+        Assert.Equal(server.Url + "/silent time out", error.Message);
+        Assert.InRange(Clock.Time, 5, 8);
+    }
+
     [Fact]
     public void Mirroring_fetches_what_is_missing_or_damaged_and_deletes_what_is_not_listed()
     {
@@ -54,6 +122,18 @@ public sealed class DownloaderTests : IDisposable
 
         Assert.Throws<InvalidDataException>(() => Mirror(Offer("good") + "\n" + entry));
         Assert.Equal([stray], Directory.GetFiles(App.DataPath, "*", SearchOption.AllDirectories));
+    }
+
+    [Theory]
+    [InlineData(null)]
+    [InlineData(1L << 40)]
+    public void A_listed_file_that_never_ends_fails_the_mirroring_without_filling_the_disk(long? announced)
+    {
+        string catalog = Offer("file");
+        server.ServeEndless("/" + LocalName("file"), announced);
+
+        Assert.Throws<WebRequestException>(() => Mirror(catalog));
+        Assert.All(Directory.GetFiles(App.DataPath + "/dir"), path => Assert.InRange(new FileInfo(path).Length, 0, 4));
     }
 
     [Fact]

@@ -73,6 +73,36 @@ public sealed class SdkAdapterTests : IDisposable
     }
 
     [Theory]
+    [InlineData("login", "checkServer|ok|evil|evil|evil|evil")]
+    [InlineData("login", "init|ok")]
+    [InlineData("init", "login|ok|evil|evil|evil|evil")]
+    [InlineData("init", "checkServer|denied|evil")]
+    public void A_reply_for_another_method_is_logged_and_the_waiting_call_goes_on_waiting(string waiting, string stray)
+    {
+        HostBridge.Current.Register("com.orvel.sdk.OrvelSDKWrapper", new SilentSdk());
+        Task call = adapter.Init();
+        if (waiting == SDKAdapter.MN_LOGIN)
+        {
+            Reply("init|ok");
+            world.Run(call);
+            call = adapter.Login();
+        }
+
+        Reply(stray);
+        world.Step(5);
+        Assert.False(call.IsCompleted);
+        Assert.True(adapter is { Busy: true, UID: null, ServerCode: null, SdkToken: null });
+
+        Reply(waiting == SDKAdapter.MN_LOGIN ? "login|ok|code|uid|token|session" : "init|ok");
+        world.Run(call);
+        Assert.True(adapter.SdkReady);
+        Assert.Equal(waiting == SDKAdapter.MN_LOGIN ? "uid" : null, adapter.UID);
+        string shown = string.Join('|', stray.Split('|')[..2]);
+        Assert.Equal([$"Err OrvelSDK stray reply {shown} while calling {waiting}"], world.Errors);
+        Assert.DoesNotContain(world.Log, entry => entry.Message.Contains("evil"));
+    }
+
+    [Theory]
     [InlineData(true, "mira")]
     [InlineData(false, "")]
     public void A_plain_login_remembers_the_name_only_when_it_succeeded(bool success, string remembered)
@@ -88,8 +118,16 @@ public sealed class SdkAdapterTests : IDisposable
         Assert.Equal(remembered, login.UserName);
     }
 
+    private static void Reply(string reply) => HostBridge.Post("SDKAdapter", "Callback", reply);
+
     private static void Script(params string?[] replies) =>
         HostBridge.Current.Register("com.orvel.sdk.OrvelSDKWrapper", new ScriptedSdk(new(replies)));
+
+    /// <summary>Takes every call and answers none: the test sends the replies.</summary>
+    private sealed class SilentSdk : HostObject
+    {
+        public override object? Call(string method, params object?[] arguments) => null;
+    }
 
     private sealed class ScriptedSdk(Queue<string?> replies) : HostObject
     {

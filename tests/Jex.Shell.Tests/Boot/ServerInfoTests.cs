@@ -66,6 +66,38 @@ public sealed class ServerInfoTests : IDisposable
         Assert.Throws<WebRequestException>(() => world.Run(ServerInfo.Init(false)));
     }
 
+    [Fact]
+    public void A_document_that_trickles_in_for_longer_than_five_seconds_arrives_and_a_silent_server_fails()
+    {
+        const int Pieces = 24;
+        using var world = Begin();
+        var next = server.ServeTrickle("/v", Encoding.UTF8.GetBytes(Document), Pieces);
+        var fetching = ServerInfo.Init(false);
+        for (int i = 0; i < Pieces; i++)
+        {
+            next();
+            world.StepSlowly(2);
+        }
+
+        world.Run(fetching);
+        Assert.Equal("live", ServerInfo.Url);
+
+        server.Handle("/v", _ => { });
+        var silence = Assert.Throws<TimeoutException>(() => world.Run(ServerInfo.Init(false)));
+        Assert.Equal(server.Url + "/v time out", silence.Message);
+    }
+
+    [Fact]
+    public void A_document_longer_than_a_version_document_can_be_is_refused()
+    {
+        using var world = Begin();
+        server.ServeEndless("/v");
+
+        var error = Assert.Throws<WebRequestException>(() => world.Run(ServerInfo.Init(false)));
+        Assert.Equal(WebOutcome.NetworkError, error.Outcome);
+        Assert.EndsWith(" bytes allowed", error.Message);
+    }
+
     private TestWorld Begin(PlatformKind platform = PlatformKind.Desktop, int bundleVer = 1)
     {
         var world = new TestWorld(settings => settings with { Platform = platform });

@@ -36,6 +36,13 @@ internal sealed class ScriptedLaunch : IDisposable
     public bool IsAtMenu => output.Contains(ScriptedPlayer.AtMenu);
     public bool HasComplained => Wrote("[error]") || Wrote("[exception]");
 
+    /// <summary>The most memory that the app's process has held so far, as the kernel counts it.</summary>
+    public long PeakResidentBytes()
+    {
+        string line = File.ReadLines($"/proc/{process.Id}/status").First(line => line.StartsWith("VmHWM:"));
+        return long.Parse(line["VmHWM:".Length..].Trim().Split(' ')[0]) * 1024;
+    }
+
     public bool Wrote(string text) => output.Any(line => line.Contains(text));
 
     /// <summary>The rest of each line that begins with the prefix.</summary>

@@ -7,6 +7,9 @@ public class InitGame : FsmState<GameProcedureData>
 {
     private const int MaxLipAnalyzers = 20;
 
+    /// <summary>The console's click sequence is a short line of numbers.</summary>
+    private const long ConsoleTextLimit = 64 << 10;
+
     public override void OnEnter(Fsm<GameProcedureData> fsm)
     {
         base.OnEnter(fsm);
@@ -68,7 +71,7 @@ public class InitGame : FsmState<GameProcedureData>
             if (SceneSet.FindFirst<DebugConsole>() is { } console)
             {
                 string url = Downloader.CdnRoot + "/console.txt";
-                using var request = await Downloader.WithinStallLimit(url, limit => Downloader.DownloadToMemory(url, limit));
+                using var request = await Downloader.DownloadToMemory(url, ConsoleTextLimit);
                 console.OpenSequence = [.. request.Text.Split(',').Select(part => int.Parse(part, CultureInfo.InvariantCulture))];
             }
 

@@ -84,7 +84,19 @@ public class SDKAdapter : Component
     public void Callback(string reply)
     {
         if (!Busy)
+        {
+            // Nothing waits, and the next call would empty it before calling anyway.
             EngineLog.Error("Err OrvelSDK Callback1 " + WithoutResults(reply));
+            return;
+        }
+
+        if (AnswersAnotherCall(reply))
+        {
+            // A late answer to an earlier call: its results belong to nobody here.
+            EngineLog.Error($"Err OrvelSDK stray reply {WithoutResults(reply)} while calling {NowCalling}");
+            return;
+        }
+
         if (cbMsg != "")
             EngineLog.Error($"Err OrvelSDK Callback2 {NowCalling} {WithoutResults(cbMsg)} {WithoutResults(reply)}");
         EngineLog.Info($"SDK Callback {NowCalling} {WithoutResults(reply)}");
@@ -104,6 +116,10 @@ public class SDKAdapter : Component
     // Results hold tokens, and a reply that cannot be read might be one.
     private static string WithoutResults(string? reply) =>
         reply?.Split('|') is [var method, var status, ..] ? $"{method}|{status}" : "(unreadable)";
+
+    /// <summary>A reply names its method; one that cannot be read names none, and ends the wait as unreadable.</summary>
+    private bool AnswersAnotherCall(string? reply) =>
+        reply?.Split('|') is [var method, _, ..] && !string.Equals(method, NowCalling, StringComparison.Ordinal);
 
     private bool RefusesAsBusy()
     {

@@ -6,12 +6,15 @@ public static partial class Downloader
 {
     private const int BatchSize = 5;
 
+    /// <summary>What a catalog may take: far more than any real one, and still a bound on what the app holds.</summary>
+    public const long CatalogLimit = 64 << 20;
+
     /// <summary>Reads a catalog: lines of name, MD5 and size, up to the first line of any other form.</summary>
     public static async Task<DirDownloadInfo> GetDirInfo(
         string url, string dirName, string catalogName, CancellationToken token = default)
     {
         string address = url + "/" + catalogName;
-        using var request = await DownloadToMemory(address, token);
+        using var request = await DownloadToMemory(address, CatalogLimit, token);
         string text = request.Text;
         Log.Warning("GetDirInfo " + address + "\n" + text);
 
@@ -48,7 +51,8 @@ public static partial class Downloader
                 if (File.Exists(path) && Utility.FileMD5(path) == file.Md5)
                     continue;
                 Log.Warning("DownloadDir file:" + path);
-                downloads.Add(DownloadVerified(info.Url + "/" + file.LocalFileName, path, file.Md5, progress, token));
+                string url = info.Url + "/" + file.LocalFileName;
+                downloads.Add(DownloadVerified(url, path, file.Md5, file.Size, progress, token));
             }
 
             // Not the loop's fail-fast form: a retry must not meet this batch's writers.
@@ -64,11 +68,12 @@ public static partial class Downloader
         Log.Warning(info.DirName + " downloaded");
     }
 
-    /// <summary>Downloads a file and keeps it only if it has the given MD5.</summary>
+    /// <summary>Downloads a file and keeps it only if it has the given MD5; a listed size also bounds what is written.</summary>
     internal static async Task DownloadVerified(
-        string url, string path, string md5, Action<int, ulong>? progress = null, CancellationToken token = default)
+        string url, string path, string md5, long sizeLimit = long.MaxValue, Action<int, ulong>? progress = null,
+        CancellationToken token = default)
     {
-        await Download(url, path, progress, token);
+        await Download(url, path, sizeLimit, progress, token);
         if (Utility.FileMD5(path).Equals(md5, StringComparison.OrdinalIgnoreCase))
             return;
         File.Delete(path);

@@ -6,6 +6,9 @@ public static partial class Downloader
     private const int Retries = 3;
     private const int PollMilliseconds = 100;
 
+    /// <summary>What <see cref="DownloadToMemory(string?, CancellationToken)"/> takes at most.</summary>
+    public const long SmallFileLimit = 4 << 20;
+
     private static readonly TimeSpan StallLimit = TimeSpan.FromMilliseconds(5000);
 
     public static string? CdnRoot { get; set; }
@@ -31,30 +34,47 @@ public static partial class Downloader
         Log.Warning("YaLoadPath " + YaLoadPath);
     }
 
-    public static async Task<WebRequest> DownloadToMemory(string? url, CancellationToken token = default)
+    /// <summary>Fetches a small file: it fails after 5 s without a new byte, or beyond <see cref="SmallFileLimit"/>.</summary>
+    public static Task<WebRequest> DownloadToMemory(string? url, CancellationToken token = default) =>
+        DownloadToMemory(url, SmallFileLimit, token);
+
+    /// <summary>Fetches a file of at most <paramref name="sizeLimit"/> bytes; a longer one fails like a broken link.</summary>
+    public static async Task<WebRequest> DownloadToMemory(string? url, long sizeLimit, CancellationToken token = default)
     {
         var request = WebRequest.Get(url);
+        request.SizeLimit = sizeLimit;
         Log.Warning("DownloadToMemory " + request.Url);
-        using (token.Register(request.Abort))
-            await request.SendAsync();
-        token.ThrowIfCancellationRequested();
-
-        if (request.Failed)
-            throw new IOException("Download " + url + " Fail err:" + request.Error);
-        if (request.DownloadedBytes == 0)
-            throw new IOException("Download " + url + " Fail Empty Data");
-        return request;
+        try
+        {
+            await SendWatchedAsync(request, null, token);
+            if (request.Failed)
+                throw new IOException("Download " + url + " Fail err:" + request.Error);
+            if (request.DownloadedBytes == 0)
+                throw new IOException("Download " + url + " Fail Empty Data");
+            return request;
+        }
+        catch
+        {
+            request.Dispose();
+            throw;
+        }
     }
 
     /// <summary>Downloads straight to <paramref name="path"/>; the caller checks the file.</summary>
     /// <param name="progress">Given 0 while the download runs and 1 at its success, and the bytes so far.</param>
-    public static async Task Download(
-        string url, string path, Action<int, ulong>? progress = null, CancellationToken token = default)
+    public static Task Download(
+        string url, string path, Action<int, ulong>? progress = null, CancellationToken token = default) =>
+        Download(url, path, long.MaxValue, progress, token);
+
+    /// <param name="sizeLimit">A longer body fails like a broken link, before it is written.</param>
+    internal static async Task Download(
+        string url, string path, long sizeLimit, Action<int, ulong>? progress, CancellationToken token)
     {
         Log.Debug("DownloadFile " + url + " to " + path);
         for (int retries = Retries; ;)
         {
             using var request = WebRequest.GetToFile(url, path);
+            request.SizeLimit = sizeLimit;
             await SendWatchedAsync(request, progress, token);
             if (!request.Failed)
             {
@@ -72,21 +92,9 @@ public static partial class Downloader
         }
     }
 
-    /// <summary>Gives a fetch into memory a time limit, without which a silent server would hold the boot for ever.</summary>
-    internal static async Task<T> WithinStallLimit<T>(string url, Func<CancellationToken, Task<T>> fetch)
-    {
-        using var limit = new CancellationTokenSource(StallLimit);
-        try
-        {
-            return await fetch(limit.Token);
-        }
-        catch (OperationCanceledException)
-        {
-            throw new TimeoutException(url + " time out");
-        }
-    }
-
-    private static async Task SendWatchedAsync(WebRequest request, Action<int, ulong>? progress, CancellationToken token)
+    /// <summary>Sends the request and gives it up, as timed out, once it has gone without a new byte for too long.</summary>
+    internal static async Task SendWatchedAsync(
+        WebRequest request, Action<int, ulong>? progress = null, CancellationToken token = default)
     {
         var sending = request.SendAsync();
         long seenBytes = 0;
@@ -102,7 +110,9 @@ public static partial class Downloader
                 if (now - seenAt > StallLimit)
                     throw new TimeoutException(request.Url + " time out");
                 progress?.Invoke(0, (ulong)seenBytes);
-                await Frames.Delay(PollMilliseconds, unscaled: true, token);
+
+                // The end of the request is noticed at once, not at the next look.
+                await Task.WhenAny(sending, Frames.Delay(PollMilliseconds, unscaled: true, token));
             }
         }
         catch

@@ -78,8 +78,7 @@ public class HybridCLRStarter
     private static async Task MirrorAndLoadMetadata()
     {
         string url = Downloader.CdnRoot + "/aotmeta";
-        var info = await Downloader.WithinStallLimit(
-            url, limit => Downloader.GetDirInfo(url, "aotmeta", "aotmeta.catalog", limit));
+        var info = await Downloader.GetDirInfo(url, "aotmeta", "aotmeta.catalog");
         await Downloader.DownloadDir(info);
         foreach (var file in info.FileList)
         {

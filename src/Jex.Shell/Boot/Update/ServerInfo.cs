@@ -6,6 +6,9 @@ namespace Jex;
 /// <summary>Fetches the version document and derives the content server's addresses from it.</summary>
 public static class ServerInfo
 {
+    /// <summary>The document is a few hundred bytes; a longer answer is not one.</summary>
+    private const long DocumentLimit = 1 << 20;
+
     public static string? UpdateUrl;
     public static bool IsProd;
     public static JsonNode? Raw;
@@ -31,8 +34,10 @@ public static class ServerInfo
     public static async Task Update()
     {
         using var request = WebRequest.Get(UpdateUrl);
-        request.TimeLimit = TimeSpan.FromSeconds(5);
-        await Utility.SendWebRequestAsync(request);
+        request.SizeLimit = DocumentLimit;
+
+        // Five seconds without a byte, not five in all: a slow link must not fail every retry.
+        await Downloader.SendWatchedAsync(request);
         request.ThrowIfFailed();
 
         Raw = JsonNode.Parse(request.Text);
