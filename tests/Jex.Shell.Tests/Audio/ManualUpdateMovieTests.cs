@@ -29,6 +29,20 @@ public sealed class ManualUpdateMovieTests : IDisposable
 
     public void Dispose() => world.Dispose();
 
+    [Theory]
+    [InlineData("Opening/st_opening.usm", "<streaming>/Opening/st_opening.usm")]
+    [InlineData("st_folder/known.usm", "/cache/st_folder/known.usm")]
+    [InlineData("unknown.usm", "unknown.usm")]
+    [InlineData("/films/st_known.usm", "/films/st_known.usm")]
+    [InlineData("C:st_known.usm", "C:st_known.usm")]
+    public void A_shipped_movie_is_read_from_the_streaming_files_and_any_other_from_the_package(string name, string expected)
+    {
+        Assert.Equal("known.usm", MoviePaths.Resolve("known.usm"));
+        MoviePathRule.PackageResolver = asked => asked.Contains("unknown") ? "" : "/cache/" + asked;
+
+        Assert.Equal(expected.Replace("<streaming>", App.StreamingPath), MoviePaths.Resolve(name));
+    }
+
     [Fact]
     public void A_movie_is_preloaded_unseen_plays_at_its_own_size_fades_out_and_destroys_itself()
     {

@@ -20,11 +20,7 @@ public sealed class StoryMovieTests : IDisposable
 
     private bool IsReading => story.Engine.Page.IsWaitBrPage;
 
-    public void Dispose()
-    {
-        story.Dispose();
-        ScreenRenderFeatureMgr.Instance = null;
-    }
+    public void Dispose() => story.Dispose();
 
     [Fact]
     public void Movies_are_prepared_one_ahead_start_on_their_first_frame_and_overlap_at_the_change()

@@ -38,8 +38,6 @@ public sealed class EffectCommandTests : IDisposable
     public void Dispose()
     {
         story?.Dispose();
-        ScreenRenderFeatureMgr.Instance = null;
-        ScreenRenderFeature.FeatureMap.Clear();
     }
 
     [Fact]
@@ -292,8 +290,8 @@ public sealed class EffectCommandTests : IDisposable
 
     private void Play(string rows)
     {
-        ScreenRenderFeatureMgr.Instance = registry;
         story = new TestStory($"Bg | room | Arg6=0\n{rows}\n{Tables}");
+        ScreenRenderFeatureMgr.Instance = registry;
         story.Assets["room"] = TestPatterns.Landscape(1280, 720);
         story.Assets["ramp"] = TestPatterns.Ramp();
         story.Start();

@@ -244,18 +244,13 @@ public class EngineTests
     [Fact]
     public void A_custom_factory_is_asked_before_the_table()
     {
+        using var story = new TestStory("Wait\nFinish");
         AdvCommandParser.OnCreateCustomCommandFromID = (id, row, _, ref command) =>
             command = id is "Finish" or "Wait" ? new AdvCommandEndScenario(row) : null;
-        try
-        {
-            using var story = TestStory.Play("Wait\nFinish");
-            Assert.True(story.Engine.IsEndScenario);
-            Assert.Empty(story.World.Errors);
-        }
-        finally
-        {
-            AdvCommandParser.OnCreateCustomCommandFromID = null;
-        }
+        story.Start();
+
+        Assert.True(story.Engine.IsEndScenario);
+        Assert.Empty(story.World.Errors);
     }
 
     private sealed class Stagehand : Component
