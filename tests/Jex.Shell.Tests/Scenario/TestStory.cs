@@ -35,6 +35,9 @@ public sealed class TestStory : IDisposable
     /// <summary>What the engine is given for a file, by its whole path or its bare name; fill it before the boot.</summary>
     public Dictionary<string, Entity> Assets { get; } = [];
 
+    /// <summary>Whether every stop also checks that each part's save form reads back as it was written.</summary>
+    public bool RoundTrip { get; set; } = true;
+
     /// <summary>How often the story-end hook has been called.</summary>
     public int Endings { get; private set; }
 
@@ -77,6 +80,8 @@ public sealed class TestStory : IDisposable
         RunUntil(() => IsAtStop || Engine.IsEndScenario);
         // The thread sleeps through the frame after a text's end.
         World.Step(2);
+        if (RoundTrip && !Engine.IsEndScenario)
+            SaveForms.AssertRoundTrips(Engine);
     }
 
     /// <summary>Steps, without tapping, until the story has ended and is unloaded.</summary>
@@ -99,11 +104,7 @@ public sealed class TestStory : IDisposable
         return texts;
     }
 
-    public void Dispose()
-    {
-        AdvEngineTokenMgr.Reset();
-        World.Dispose();
-    }
+    public void Dispose() => World.Dispose();
 
     private void RunUntil(Func<bool> condition)
     {
