@@ -12,8 +12,11 @@ namespace Jex;
 /// </remarks>
 public static class ShellState
 {
-    /// <summary>Called by the host right after it has made the loop, before anything of the shell runs in it.</summary>
-    public static void BeginLoop()
+    /// <summary>
+    /// Called by the host right after it has made a loop, before anything of the shell runs in it; a test world calls it also
+    /// before its loop ends, so that what a test leaves behind is undone while the loop that made it still runs.
+    /// </summary>
+    public static void Reset()
     {
         ResetCore();
         ResetUi();

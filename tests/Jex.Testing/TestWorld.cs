@@ -26,7 +26,7 @@ public sealed partial class TestWorld : IDisposable
         Dice.Seed(1);
         var settings = new AppSettings(Folder.PathOf("data"), Repository.Shipped) { WallClock = WallClock };
         Loop = new FrameLoop(configure?.Invoke(settings) ?? settings);
-        ShellState.BeginLoop();
+        ShellState.Reset();
         Files = new FolderSource(Folder.Path);
     }
 
@@ -130,6 +130,7 @@ public sealed partial class TestWorld : IDisposable
 
     public void Dispose()
     {
+        ShellState.Reset();
         Loop.Dispose();
         Files.Dispose();
         Fixtures.Dispose();
