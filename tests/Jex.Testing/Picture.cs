@@ -35,7 +35,8 @@ public sealed class Picture
         if (Distance(this[x, y], expected) > tolerance)
         {
             string path = Keep($"{caller}-{x}-{y}");
-            throw new InvalidOperationException($"The pixel at ({x}, {y}) is {this[x, y]}, not {expected}. The picture is {path}");
+            throw new InvalidOperationException(
+                $"The pixel at ({x}, {y}) is {this[x, y]}, not {expected}. The picture is {path}");
         }
     }
 

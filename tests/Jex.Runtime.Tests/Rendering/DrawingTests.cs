@@ -38,7 +38,8 @@ public sealed class DrawingTests : IDisposable
     [Fact]
     public void A_failed_pixel_check_keeps_the_picture_and_names_its_file()
     {
-        new SceneObject("Sprite").AddComponent<SpriteRenderer>().Sprite = new Sprite(Texture.Plain(Color.Red)) { PixelsPerUnit = 0.04f };
+        var sprite = new SceneObject("Sprite").AddComponent<SpriteRenderer>();
+        sprite.Sprite = new Sprite(Texture.Plain(Color.Red)) { PixelsPerUnit = 0.04f };
         var picture = world.Screenshot();
 
         var failure = Assert.Throws<InvalidOperationException>(() => picture.Expect(150, 50, Color.Red));
