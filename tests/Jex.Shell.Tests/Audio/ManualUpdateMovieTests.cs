@@ -132,16 +132,20 @@ public sealed class ManualUpdateMovieTests : IDisposable
     public void Waits_on_a_movie_end_with_its_destruction()
     {
         movie.Cri.MoviePath = info.MoviePath;
-        var waits = Frames.WhenAll(
+        Task[] waits =
+        [
             JexUtil.CriManaMovieMaterialWaitPreLoadFinishPlay(movie.Cri),
             JexUtil.CriManaMovieMaterialWaitPreLoadFinish(movie.Cri),
             JexUtil.RefreshMovieSize(movie.Cri, loop: true),
-            movie.PlayMovieAsync(info));
+            movie.PlayMovieAsync(info),
+        ];
+        world.Step();
+        Assert.DoesNotContain(waits, wait => wait.IsCompleted);
 
         movie.SceneObject.Destroy();
         world.Step(3);
 
-        Assert.True(waits.IsCompletedSuccessfully);
+        Assert.All(waits, wait => Assert.True(wait.IsCompletedSuccessfully));
     }
 
     [Fact]

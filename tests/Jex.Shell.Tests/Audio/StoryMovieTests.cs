@@ -215,6 +215,7 @@ public sealed class StoryMovieTests : IDisposable
             story.Start();
             Watch(() => IsReading && seen.Count > 1);
             Assert.Equal(1, seen[0]);
+            Assert.True(World.Listen().Peak > 0.01f, "The movie behind the text was never heard.");
             story.ReadToEnd();
             World.StepUntil(() => !MediaLibrary.IsStopping);
             Assert.Equal(0, World.Listen().Peak);

@@ -240,6 +240,7 @@ public sealed class EffectCommandTests : IDisposable
         float early = EffectStage.Contrast(World.Screenshot(), 644, 364);
         story.RunToStop();
         Assert.True(EffectStage.Contrast(World.Screenshot(), 644, 364) < early - 0.5f);
+        Assert.Equal(2, ScreenRenderFeature.FeatureMap.Values.Count(feature => feature.IsActive));
 
         story.ReadToEnd();
         Assert.DoesNotContain(ScreenRenderFeature.FeatureMap.Values, feature => feature.IsActive);
