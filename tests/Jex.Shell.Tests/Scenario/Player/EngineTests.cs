@@ -131,7 +131,8 @@ public class EngineTests
         var timer = story.Engine.SceneObject.AddComponent<Vorla.Timer>();
         story.World.Step();
         story.Engine.AddMoodValueAction = () => Assert.Fail("The sub-thread outlived the story.");
-        Assert.Contains(story.Engine.GetComponents<AdvScenarioThread>(), thread => thread is { IsMainThread: false, IsPlaying: true });
+        var threads = story.Engine.GetComponents<AdvScenarioThread>();
+        Assert.Contains(threads, thread => thread is { IsMainThread: false, IsPlaying: true });
 
         story.Engine.HandleSkipResult(bol: true, auto: false);
         story.Engine.HandleSkipResult(bol: true, auto: false);
