@@ -35,9 +35,6 @@ public sealed class TestStory : IDisposable
     /// <summary>What the engine is given for a file, by its whole path or its bare name; fill it before the boot.</summary>
     public Dictionary<string, Entity> Assets { get; } = [];
 
-    /// <summary>Whether every stop also checks that each part's save form reads back as it was written.</summary>
-    public bool RoundTrip { get; set; } = true;
-
     /// <summary>How often the story-end hook has been called.</summary>
     public int Endings { get; private set; }
 
@@ -74,13 +71,13 @@ public sealed class TestStory : IDisposable
         World.Step();
     }
 
-    /// <summary>Steps until the story waits for the reader, or is over.</summary>
+    /// <summary>Steps until the story waits for the reader, or is over; a stop also checks every part's save form.</summary>
     public void RunToStop()
     {
         RunUntil(() => IsAtStop || Engine.IsEndScenario);
         // The thread sleeps through the frame after a text's end.
         World.Step(2);
-        if (RoundTrip && !Engine.IsEndScenario)
+        if (!Engine.IsEndScenario)
             SaveForms.AssertRoundTrips(Engine);
     }
 
