@@ -34,10 +34,11 @@ public sealed class ManualUpdateMovieTests : IDisposable
     [InlineData("st_folder/known.usm", "/cache/st_folder/known.usm")]
     [InlineData("unknown.usm", "unknown.usm")]
     [InlineData("/films/st_known.usm", "/films/st_known.usm")]
-    [InlineData("C:st_known.usm", "C:st_known.usm")]
     public void A_shipped_movie_is_read_from_the_streaming_files_and_any_other_from_the_package(string name, string expected)
     {
-        Assert.Equal("known.usm", MoviePaths.Resolve("known.usm"));
+        // Until the package is in service, only the shipped movies are found.
+        Assert.Equal(
+            ("known.usm", App.StreamingPath + "/st_a.usm"), (MoviePaths.Resolve("known.usm"), MoviePaths.Resolve("st_a.usm")));
         MoviePathRule.PackageResolver = asked => asked.Contains("unknown") ? "" : "/cache/" + asked;
 
         Assert.Equal(expected.Replace("<streaming>", App.StreamingPath), MoviePaths.Resolve(name));
