@@ -6,9 +6,11 @@ namespace Jex;
 /// </summary>
 /// <remarks>
 /// Kept across loops, because nothing in it belongs to a run: the caches of immutable values (encodings, colour names,
-/// operator tables), the pools of empty lists, and the types that the runtime has loaded, the module among them.
-/// Left out, because each is a component that fails <c>Exists()</c> once its loop has ended and is then found or made again:
-/// the loading overlay, the sound manager, the story's file manager, the movie wrapper and the debug print.
+/// operator tables), the pools of empty lists and requests, and the types that the runtime has loaded, the module among them.
+/// Left out, because each is a component or asset that fails <c>Exists()</c> once its loop has ended and is then found or made
+/// again: the loading overlay, the sound manager, the story's file manager and language, the movie wrapper and the debug print.
+/// Left as they are: the layout numbers of the cheat panel, the wheel's sensitivity and the movies' frame-drop limit, which
+/// nothing changes but the game logic, and the stopwatch of timing traces.
 /// </remarks>
 public static class ShellState
 {
@@ -89,5 +91,6 @@ public static class ShellState
         NewCheat.Shutdown();
         TestAvgDate2.Instance = null;
         TestAvgDate2.CreateStoryAsset = null;
+        EditorLocalizationDataMgr.Forget();
     }
 }
