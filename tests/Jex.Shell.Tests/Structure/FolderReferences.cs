@@ -32,16 +32,19 @@ internal sealed class FolderReferences
     /// <summary>Each reference as the folder of the code, the folder of what it names, and the names of both.</summary>
     public List<(string From, string To, string Where, string What)> References { get; } = [];
 
-    /// <summary>Reads the assembly and its portable debug file; folders are named below the given source folder.</summary>
+    /// <summary>Reads the assembly and its portable debug information; folders are named below the given source folder.</summary>
     public static FolderReferences Read(string assemblyPath, string sourceRoot)
     {
         using var assembly = new PEReader(File.OpenRead(assemblyPath));
-        string symbolsPath = Path.ChangeExtension(assemblyPath, ".pdb");
-        using var symbols = MetadataReaderProvider.FromPortablePdbStream(File.OpenRead(symbolsPath));
+        if (!assembly.TryOpenAssociatedPortablePdb(assemblyPath, OpenIfThere, out var found, out _) || found is null)
+            throw new FileNotFoundException("The assembly has no portable debug information.", assemblyPath);
+        using var symbols = found;
         var references = new FolderReferences(assembly.GetMetadataReader(), symbols.GetMetadataReader(), sourceRoot);
         references.Walk(assembly);
         return references;
     }
+
+    private static Stream? OpenIfThere(string path) => File.Exists(path) ? File.OpenRead(path) : null;
 
     private void Walk(PEReader assembly)
     {
