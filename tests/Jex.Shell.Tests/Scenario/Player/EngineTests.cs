@@ -147,6 +147,8 @@ public class EngineTests
         var timer = story.Engine.SceneObject.AddComponent<Vorla.Timer>();
         story.World.Step();
         story.Engine.AddMoodValueAction = () => Assert.Fail("The sub-thread outlived the story.");
+        var threads = story.Engine.GetComponents<AdvScenarioThread>();
+        Assert.Contains(threads, thread => thread is { IsMainThread: false, IsPlaying: true });
 
         story.Engine.HandleSkipResult(bol: true, auto: false);
         story.Engine.HandleSkipResult(bol: true, auto: false);
@@ -320,18 +322,13 @@ public class EngineTests
     [Fact]
     public void A_custom_factory_is_asked_before_the_table()
     {
+        using var story = new TestStory("Wait\nFinish");
         AdvCommandParser.OnCreateCustomCommandFromID = (id, row, _, ref command) =>
             command = id is "Finish" or "Wait" ? new AdvCommandEndScenario(row) : null;
-        try
-        {
-            using var story = TestStory.Play("Wait\nFinish");
-            Assert.True(story.Engine.IsEndScenario);
-            Assert.Empty(story.World.Errors);
-        }
-        finally
-        {
-            AdvCommandParser.OnCreateCustomCommandFromID = null;
-        }
+        story.Start();
+
+        Assert.True(story.Engine.IsEndScenario);
+        Assert.Empty(story.World.Errors);
     }
 
     private sealed class Stagehand : Component

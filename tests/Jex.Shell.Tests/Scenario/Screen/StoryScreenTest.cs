@@ -9,11 +9,7 @@ public abstract class StoryScreenTest : IDisposable
 
     protected AdvEngine Engine => Story.Engine;
 
-    public void Dispose()
-    {
-        CommonButton.UnlockAllBusy();
-        Story.Dispose();
-    }
+    public void Dispose() => Story.Dispose();
 
     /// <summary>Plays the sheets up to their first stop.</summary>
     protected void Play(string sheets, Action? prepare = null)
