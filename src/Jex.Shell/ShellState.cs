@@ -72,10 +72,10 @@ public static class ShellState
         AdvGraphicInfo.CallbackExpression = null;
         AdvCharacterSettingData.CallbackParseCustomFileTypeRootDir = null;
         AdvTextureSettingData.CallbackParseCustomFileTypeRootDir = null;
-        TextParser.CallbackCalcExpression = null;
+        TextParser.CallbackCalcExpression = TextParser.EngineCalcExpression = null;
         TextData.CreateCustomTextParser = null;
         TextData.MakeCustomLogText = null;
-        iTweenData.CallbackGetValue = null;
+        iTweenData.CallbackGetValue = iTweenData.EngineGetValue = null;
         AdvGraphicObjectSpineGraphic.EnableAutoSorting = false;
         AdvGraphicObjectSpineGraphic.BaseAutoSortingOrder = AdvGraphicObjectSpineGraphic.DefaultAutoSortingOrder;
         CustomProjectSetting.Instance = null;

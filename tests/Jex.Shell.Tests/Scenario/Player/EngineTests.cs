@@ -183,28 +183,21 @@ public class EngineTests
     [Fact]
     public void Values_that_the_game_gives_come_first_and_the_parameters_give_the_rest()
     {
+        using var story = new TestStory("Text=<param=n>\n# Param\nLabel | Type | Value\nn | Int | 4");
         var game = new GameHooks();
         Assert.Equal(["CallbackCalcExpression"], game.AssignEveryStatic(typeof(TextParser)));
         Assert.Equal(["CallbackGetValue"], game.AssignEveryStatic(typeof(iTweenData)));
-        try
-        {
-            using var story = new TestStory("Text=<param=n>\n# Param\nLabel | Type | Value\nn | Int | 4");
-            story.Start();
-            Assert.Equal(["4"], story.ReadToEnd());
-            Assert.Contains("CallbackCalcExpression(n)", game.Heard);
+        story.Start();
+        Assert.Equal(["4"], story.ReadToEnd());
+        Assert.Contains("CallbackCalcExpression(n)", game.Heard);
 
-            story.Start();
-            TextParser.CallbackCalcExpression = exp => exp == "title" ? "Captain" : null;
-            iTweenData.CallbackGetValue = text => text == "far" ? 9 : null;
-            Assert.Equal("Captain 4", TextData.MakeLogText("<param=title> <param=n>"));
-            var tween = new iTweenData("MoveTo", "x=far y=n", "", "");
-            Assert.Equal("9 4", $"{tween.HashObjects["x"]} {tween.HashObjects["y"]}");
-            Assert.Empty(story.World.Errors);
-        }
-        finally
-        {
-            (TextParser.CallbackCalcExpression, iTweenData.CallbackGetValue) = (null, null);
-        }
+        story.Start();
+        TextParser.CallbackCalcExpression = exp => exp == "title" ? "Captain" : null;
+        iTweenData.CallbackGetValue = text => text == "far" ? 9 : null;
+        Assert.Equal("Captain 4", TextData.MakeLogText("<param=title> <param=n>"));
+        var tween = new iTweenData("MoveTo", "x=far y=n", "", "");
+        Assert.Equal("9 4", $"{tween.HashObjects["x"]} {tween.HashObjects["y"]}");
+        Assert.Empty(story.World.Errors);
     }
 
     [Fact]
