@@ -19,6 +19,7 @@ internal static class DesktopApp
             var (width, height) = arguments.GetValue(options.Size);
             using var window = new Window(TitleOf(settings), width, height);
             using var loop = new FrameLoop(settings);
+            ShellState.Reset();
 
             // A signal ends the app as closing the window does, so that preferences are saved.
             using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, Quit);

@@ -1,5 +1,3 @@
-using System.Collections;
-using System.Reflection;
 using System.Runtime.CompilerServices;
 
 // The benchmarks compile this file too.
@@ -8,14 +6,13 @@ namespace Jex.Testing;
 /// <summary>One launch of the app inside the test's process: the boot scene, a real server and the downloaded module.</summary>
 public sealed class SampleGame : IDisposable
 {
-    private const BindingFlags PrivateStatic = BindingFlags.NonPublic | BindingFlags.Static;
-
     private bool ownsPublished;
 
     public SampleGame(PublishedGame published, PlatformKind platform = PlatformKind.Desktop)
     {
         Published = published;
-        ForgetEarlierLaunch();
+
+        // The world's new loop stands for a new process: the shell forgets what it keeps once per process.
         World = new(
             settings => settings with { DataPath = published.Data, ShippedPath = published.Shipped, Platform = platform });
         SceneSet.Load("Boot");
@@ -80,19 +77,9 @@ public sealed class SampleGame : IDisposable
     {
         if (HybridCLRStarter.Instance?.GetHfType("Jex.Hotfix.SingletonBase") is not null)
             HybridCLRStarter.Instance.Start("Jex.Hotfix.SingletonBase", "GameEnd");
-        RedDotManager.Reset();
         World.Dispose();
         if (ownsPublished)
             Published.Dispose();
-    }
-
-    /// <summary>Puts back what the shell keeps for the life of a process.</summary>
-    private static void ForgetEarlierLaunch()
-    {
-        (GameVer.Start, HybridCLRStarter.Instance, MoviePaths.Resolver, CommonButton.GlobalLock) = (null, null, null, false);
-        CommonButton.UnlockAllBusy();
-        typeof(HybridCLRStarter).GetField("dllLoaded", PrivateStatic)!.SetValue(null, false);
-        ((IDictionary)typeof(StreamingAssetsHelper).GetField("_cacheData", PrivateStatic)!.GetValue(null)!).Clear();
     }
 
     private Selectable WaitForControl(string path)

@@ -24,10 +24,14 @@ public class StoryTests
                 .SelectMany(label => label.CommandList).Select(Describe));
         });
         engine.ScenarioPlayer.OnBeginCommand.AddListener(command => read.Add(Describe(command)));
-        HashSet<string> clipped = [];
-        engine.ScenarioPlayer.OnEndTextAndVoice.AddListener(_ => clipped.UnionWith(engine.GetComponentsInChildren<UguiNovelText>()
-            .Where(view => view.TextGenerator.UpdateLayout().LineDataList.Exists(line => line.IsOver))
-            .Select(view => view.Text)));
+        HashSet<string> clipped = [], changedOnTheWayBack = [];
+        engine.ScenarioPlayer.OnEndTextAndVoice.AddListener(_ =>
+        {
+            clipped.UnionWith(engine.GetComponentsInChildren<UguiNovelText>()
+                .Where(view => view.TextGenerator.UpdateLayout().LineDataList.Exists(line => line.IsOver))
+                .Select(view => view.Text));
+            changedOnTheWayBack.UnionWith(SaveForms.Differences(engine));
+        });
         var endings = 0;
         engine.StoryEnd += () => endings++;
 
@@ -47,6 +51,7 @@ public class StoryTests
         Assert.DoesNotContain(game.World.Errors, error => !error.StartsWith("RuleFadeIn "));
         Assert.Empty(unread.Except(read));
         Assert.Empty(clipped);
+        Assert.Empty(changedOnTheWayBack);
 
         static string Describe(AdvCommand command) => $"{command.RowData.Grid.SheetName}:{command.RowData.RowIndex}";
     }

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Jex.Testing;
 
 /// <summary>A copy of a texture's pixels to ask questions of; coordinates start at the bottom left.</summary>
@@ -27,11 +29,24 @@ public sealed class Picture
         return MathF.Max(MathF.Max(gap.X, gap.Y), MathF.Max(gap.Z, gap.W));
     }
 
-    /// <summary>Fails unless the pixel has about that colour.</summary>
-    public void Expect(int x, int y, Color expected, float tolerance = 0.02f)
+    /// <summary>Fails unless the pixel has about that colour; the message names the file that the picture is kept in.</summary>
+    public void Expect(int x, int y, Color expected, float tolerance = 0.02f, [CallerMemberName] string caller = "")
     {
         if (Distance(this[x, y], expected) > tolerance)
-            throw new InvalidOperationException($"The pixel at ({x}, {y}) is {this[x, y]}, not {expected}.");
+        {
+            string path = Keep($"{caller}-{x}-{y}");
+            throw new InvalidOperationException(
+                $"The pixel at ({x}, {y}) is {this[x, y]}, not {expected}. The picture is {path}");
+        }
+    }
+
+    /// <summary>Saves the picture under artifacts/pictures for a look after a failed test, and gives its path.</summary>
+    public string Keep(string name)
+    {
+        string path = Repository.PathOf($"artifacts/pictures/{name}.png");
+        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        Save(path);
+        return path;
     }
 
     /// <summary>How many pixels of an area, or of the whole picture, pass a test.</summary>

@@ -103,8 +103,7 @@ public sealed class RunningApp : IDisposable
         }
         catch (TimeoutException timeout)
         {
-            var path = Repository.PathOf("artifacts/last-failed-picture.png");
-            picture.Save(path);
+            var path = picture.Keep("last-failed-window");
             throw new TimeoutException($"{timeout.Message}\nThe window looked like {path}");
         }
     }

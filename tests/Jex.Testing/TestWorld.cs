@@ -26,6 +26,7 @@ public sealed partial class TestWorld : IDisposable
         Dice.Seed(1);
         var settings = new AppSettings(Folder.PathOf("data"), Repository.Shipped) { WallClock = WallClock };
         Loop = new FrameLoop(configure?.Invoke(settings) ?? settings);
+        ShellState.Reset();
         Files = new FolderSource(Folder.Path);
     }
 
@@ -139,6 +140,7 @@ public sealed partial class TestWorld : IDisposable
 
     public void Dispose()
     {
+        ShellState.Reset();
         Loop.Dispose();
         Files.Dispose();
         Fixtures.Dispose();

@@ -16,10 +16,7 @@ public sealed class FrameLoop : IDisposable
             throw new InvalidOperationException("A frame loop is already running.");
         Running = this;
         SynchronizationContext.SetSynchronizationContext(Tasks);
-        Clock.Reset();
-        App.Begin(settings);
-        BuiltInResources.Begin(settings.ShippedPath);
-        SceneSet.Begin();
+        BeginStatics(settings);
     }
 
     public static FrameLoop? Running { get; private set; }
@@ -104,6 +101,20 @@ public sealed class FrameLoop : IDisposable
         {
             EngineLog.Exception(exception);
         }
+    }
+
+    /// <summary>
+    /// Puts back the runtime's static state that belongs to one loop. Kept for the process: the log sink, which the host
+    /// sets; the graphics device, which belongs to its window; the dice; the loaded code modules, which cannot be unloaded;
+    /// ids and revision counts, which never go back; and the caches of types, shaders and property ids.
+    /// </summary>
+    private static void BeginStatics(AppSettings settings)
+    {
+        Clock.Reset();
+        App.Begin(settings);
+        BuiltInResources.Begin(settings.ShippedPath);
+        SceneSet.Begin();
+        MoviePaths.Resolver = null;
     }
 
     private void Run(FramePhase first, FramePhase last)

@@ -3,11 +3,19 @@ namespace Jex;
 // The queue that loads and unloads cue sheets.
 public static partial class AudioFileManager
 {
+    private const int DefaultLoaderCount = 3;
+
     /// <summary>How many sheets load at once.</summary>
-    public static int MaxLoaderCount = 3;
+    public static int MaxLoaderCount = DefaultLoaderCount;
 
     /// <summary>Raised after every finished load, whatever its outcome.</summary>
     public static event Action<CueSheetRecord>? OnLoadCompleted;
+
+    /// <summary>Drops what the game logic attached or changed in an earlier loop.</summary>
+    internal static void ForgetHooks()
+    {
+        (LipsAtomAnalyzer, OnLoadCompleted, MaxLoaderCount) = (null, null, DefaultLoaderCount);
+    }
 
     public static bool HasOrLoadBuiltInSfxAcb(out CriLoadAcbRequest? request) =>
         HasOrLoadAcb(BuiltInSfxPath, BuiltInSfxCueSheet, out request);

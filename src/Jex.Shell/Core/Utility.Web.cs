@@ -34,6 +34,4 @@ public static partial class Utility
         await (request?.SendAsync() ?? throw new ArgumentException("Send operation is null"));
         return request;
     }
-
-    public static void UnloadAllUnusedAssets() => YooAssetHelper.GetDefaultPackage()?.UnloadUnusedAssets();
 }

@@ -120,6 +120,8 @@ public sealed class LaunchTests : IDisposable
         game.AnswerFirstQuestions();
         game.WaitForMenu();
         var before = Census();
+        var (module, versions) = (HybridCLRStarter.Instance!.Ass, GameVer.Latest);
+        Assert.NotNull(module);
 
         for (int run = 0; run < 2; run++)
         {
@@ -135,6 +137,10 @@ public sealed class LaunchTests : IDisposable
             Assert.Null(YooAssetHelper.GetDefaultPackage());
             game.WaitForMenu();
             Assert.Equal(before, Census());
+
+            // What the boot does once per process: the module stays loaded, and the version document is not fetched again.
+            Assert.Same(module, HybridCLRStarter.Instance!.Ass);
+            Assert.Same(versions, GameVer.Latest);
         }
 
         SceneSet.Unload(SceneSet.Active);

@@ -9,11 +9,7 @@ public sealed class MoviePlayerTests : IDisposable
     private readonly MoviePlayer player = new();
     private readonly List<int> seen = [];
 
-    public void Dispose()
-    {
-        MoviePaths.Resolver = null;
-        world.Dispose();
-    }
+    public void Dispose() => world.Dispose();
 
     [Fact]
     public void A_movie_stands_on_its_seek_frame_while_paused_then_plays_to_its_last_frame_and_keeps_it()
@@ -124,16 +120,16 @@ public sealed class MoviePlayerTests : IDisposable
     }
 
     [Theory]
-    [InlineData("Opening/st_opening.usm", "<streaming>/Opening/st_opening.usm")]
-    [InlineData("st_folder/known.usm", "/cache/1")]
+    [InlineData("folder/known.usm", "/cache/1")]
     [InlineData("unknown.usm", "unknown.usm")]
-    [InlineData("/films/st_known.usm", "/films/st_known.usm")]
-    [InlineData("C:st_known.usm", "C:st_known.usm")]
-    public void A_name_leads_to_the_shipped_files_or_through_the_resolver(string name, string expected)
+    [InlineData("/films/known.usm", "/films/known.usm")]
+    [InlineData("C:known.usm", "C:known.usm")]
+    public void A_relative_name_goes_through_the_resolver_and_a_path_of_its_own_does_not(string name, string expected)
     {
+        Assert.Equal("a.usm", MoviePaths.Resolve("a.usm"));
         MoviePaths.Resolver = asked => asked.Contains("unknown") ? "" : "/cache/1";
 
-        Assert.Equal(expected.Replace("<streaming>", App.StreamingPath), MoviePaths.Resolve(name));
+        Assert.Equal(expected, MoviePaths.Resolve(name));
     }
 
     private void Watch(Func<bool> until) => world.PlayUntil(until, () =>

@@ -36,6 +36,21 @@ public sealed class DrawingTests : IDisposable
     }
 
     [Fact]
+    public void A_failed_pixel_check_keeps_the_picture_and_names_its_file()
+    {
+        var sprite = new SceneObject("Sprite").AddComponent<SpriteRenderer>();
+        sprite.Sprite = new Sprite(Texture.Plain(Color.Red)) { PixelsPerUnit = 0.04f };
+        var picture = world.Screenshot();
+
+        var failure = Assert.Throws<InvalidOperationException>(() => picture.Expect(150, 50, Color.Red));
+        var kept = Picture.Load(failure.Message.Split("The picture is ")[1]);
+
+        Assert.Equal((200, 100), (kept.Width, kept.Height));
+        Assert.Equal(0, kept.CountDifferences(picture));
+        kept.Expect(5, 5, Color.Red);
+    }
+
+    [Fact]
     public void Sprites_sort_by_layer_then_order_then_distance_and_share_one_batch()
     {
         Box(new Rect(0, 0, 50, 100), Color.Red).SortingLayer = "Foreground";

@@ -11,7 +11,6 @@ public sealed class AudioFileManagerTests : IDisposable
     public void Dispose()
     {
         AudioFileManager.OnLoadCompleted -= Completed;
-        AudioFileManager.MaxLoaderCount = 3;
         world.Dispose();
     }
 

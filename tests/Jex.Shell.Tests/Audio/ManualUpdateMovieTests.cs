@@ -29,6 +29,21 @@ public sealed class ManualUpdateMovieTests : IDisposable
 
     public void Dispose() => world.Dispose();
 
+    [Theory]
+    [InlineData("Opening/st_opening.usm", "<streaming>/Opening/st_opening.usm")]
+    [InlineData("st_folder/known.usm", "/cache/st_folder/known.usm")]
+    [InlineData("unknown.usm", "unknown.usm")]
+    [InlineData("/films/st_known.usm", "/films/st_known.usm")]
+    public void A_shipped_movie_is_read_from_the_streaming_files_and_any_other_from_the_package(string name, string expected)
+    {
+        // Until the package is in service, only the shipped movies are found.
+        Assert.Equal(
+            ("known.usm", App.StreamingPath + "/st_a.usm"), (MoviePaths.Resolve("known.usm"), MoviePaths.Resolve("st_a.usm")));
+        MoviePathRule.PackageResolver = asked => asked.Contains("unknown") ? "" : "/cache/" + asked;
+
+        Assert.Equal(expected.Replace("<streaming>", App.StreamingPath), MoviePaths.Resolve(name));
+    }
+
     [Fact]
     public void A_movie_is_preloaded_unseen_plays_at_its_own_size_fades_out_and_destroys_itself()
     {
@@ -118,16 +133,20 @@ public sealed class ManualUpdateMovieTests : IDisposable
     public void Waits_on_a_movie_end_with_its_destruction()
     {
         movie.Cri.MoviePath = info.MoviePath;
-        var waits = Frames.WhenAll(
+        Task[] waits =
+        [
             JexUtil.CriManaMovieMaterialWaitPreLoadFinishPlay(movie.Cri),
             JexUtil.CriManaMovieMaterialWaitPreLoadFinish(movie.Cri),
             JexUtil.RefreshMovieSize(movie.Cri, loop: true),
-            movie.PlayMovieAsync(info));
+            movie.PlayMovieAsync(info),
+        ];
+        world.Step();
+        Assert.DoesNotContain(waits, wait => wait.IsCompleted);
 
         movie.SceneObject.Destroy();
         world.Step(3);
 
-        Assert.True(waits.IsCompletedSuccessfully);
+        Assert.All(waits, wait => Assert.True(wait.IsCompletedSuccessfully));
     }
 
     [Fact]

@@ -20,11 +20,7 @@ public sealed class StoryMovieTests : IDisposable
 
     private bool IsReading => story.Engine.Page.IsWaitBrPage;
 
-    public void Dispose()
-    {
-        story.Dispose();
-        ScreenRenderFeatureMgr.Instance = null;
-    }
+    public void Dispose() => story.Dispose();
 
     [Fact]
     public void Movies_are_prepared_one_ahead_start_on_their_first_frame_and_overlap_at_the_change()
@@ -219,6 +215,7 @@ public sealed class StoryMovieTests : IDisposable
             story.Start();
             Watch(() => IsReading && seen.Count > 1);
             Assert.Equal(1, seen[0]);
+            Assert.True(World.Listen().Peak > 0.01f, "The movie behind the text was never heard.");
             story.ReadToEnd();
             World.StepUntil(() => !MediaLibrary.IsStopping);
             Assert.Equal(0, World.Listen().Peak);

@@ -101,7 +101,6 @@ public sealed class ServerInfoTests : IDisposable
     private TestWorld Begin(PlatformKind platform = PlatformKind.Desktop, int bundleVer = 1)
     {
         var world = new TestWorld(settings => settings with { Platform = platform });
-        GameVer.Start = null;
         GameSetting.EditorInit();
         GameSetting.Instance.BundleVer = bundleVer;
         GameSetting.Instance.SettingData.VerUpdateUrl = server.Url + "/v";

@@ -4,8 +4,6 @@ public sealed class CancellationTokenMgrTests : IDisposable
 {
     private readonly TestWorld world = new();
 
-    public CancellationTokenMgrTests() => CancellationTokenMgr.Reset();
-
     public void Dispose() => world.Dispose();
 
     [Fact]

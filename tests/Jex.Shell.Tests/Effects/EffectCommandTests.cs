@@ -38,8 +38,6 @@ public sealed class EffectCommandTests : IDisposable
     public void Dispose()
     {
         story?.Dispose();
-        ScreenRenderFeatureMgr.Instance = null;
-        ScreenRenderFeature.FeatureMap.Clear();
     }
 
     [Fact]
@@ -242,6 +240,7 @@ public sealed class EffectCommandTests : IDisposable
         float early = EffectStage.Contrast(World.Screenshot(), 644, 364);
         story.RunToStop();
         Assert.True(EffectStage.Contrast(World.Screenshot(), 644, 364) < early - 0.5f);
+        Assert.Equal(2, ScreenRenderFeature.FeatureMap.Values.Count(feature => feature.IsActive));
 
         story.ReadToEnd();
         Assert.DoesNotContain(ScreenRenderFeature.FeatureMap.Values, feature => feature.IsActive);
@@ -292,8 +291,8 @@ public sealed class EffectCommandTests : IDisposable
 
     private void Play(string rows)
     {
-        ScreenRenderFeatureMgr.Instance = registry;
         story = new TestStory($"Bg | room | Arg6=0\n{rows}\n{Tables}");
+        ScreenRenderFeatureMgr.Instance = registry;
         story.Assets["room"] = TestPatterns.Landscape(1280, 720);
         story.Assets["ramp"] = TestPatterns.Ramp();
         story.Start();

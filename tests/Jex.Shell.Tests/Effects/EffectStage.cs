@@ -50,8 +50,6 @@ internal sealed class EffectStage : IDisposable
 
     public void Dispose()
     {
-        ScreenRenderFeatureMgr.Instance = null;
-        ScreenRenderFeature.FeatureMap.Clear();
         World.Dispose();
     }
 }

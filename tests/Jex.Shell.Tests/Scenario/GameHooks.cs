@@ -45,9 +45,8 @@ public sealed class GameHooks
             .Select(parameter => Expression.Parameter(parameter.ParameterType, parameter.Name)).ToArray();
         var arguments = Expression.NewArrayInit(
             typeof(object), parameters.Select(parameter => Expression.Convert(parameter, typeof(object))));
-        Expression body = Expression.Call(
-            Expression.Constant(this), typeof(GameHooks).GetMethod(nameof(Note), BindingFlags.NonPublic | BindingFlags.Instance)!,
-            Expression.Constant(name), arguments);
+        Action<string, object?[]> note = Note;
+        Expression body = Expression.Invoke(Expression.Constant(note), Expression.Constant(name), arguments);
         if (invoke.ReturnType != typeof(void))
             body = Expression.Block(body, Expression.Default(invoke.ReturnType));
         return Expression.Lambda(hookType, body, parameters).Compile();

@@ -71,12 +71,14 @@ public sealed class TestStory : IDisposable
         World.Step();
     }
 
-    /// <summary>Steps until the story waits for the reader, or is over.</summary>
+    /// <summary>Steps until the story waits for the reader, or is over; a stop also checks every part's save form.</summary>
     public void RunToStop()
     {
         RunUntil(() => IsAtStop || Engine.IsEndScenario);
         // The thread sleeps through the frame after a text's end.
         World.Step(2);
+        if (!Engine.IsEndScenario)
+            SaveForms.AssertRoundTrips(Engine);
     }
 
     /// <summary>Steps, without tapping, until the story has ended and is unloaded.</summary>
@@ -99,11 +101,7 @@ public sealed class TestStory : IDisposable
         return texts;
     }
 
-    public void Dispose()
-    {
-        AdvEngineTokenMgr.Reset();
-        World.Dispose();
-    }
+    public void Dispose() => World.Dispose();
 
     private void RunUntil(Func<bool> condition)
     {

@@ -5,7 +5,6 @@ public abstract class UiScene : IDisposable
 {
     protected UiScene()
     {
-        ReleaseLocks();
         Gate = World.Spawn("{ components: [JexEventSystem, JexInputModule] }").GetComponent<JexEventSystem>()!;
         Canvas = World.Spawn("{ name: Canvas, components: [UiCanvas, GraphicRaycaster] }").Transform;
     }
@@ -18,7 +17,6 @@ public abstract class UiScene : IDisposable
 
     public void Dispose()
     {
-        ReleaseLocks();
         World.Dispose();
         GC.SuppressFinalize(this);
     }
@@ -29,11 +27,5 @@ public abstract class UiScene : IDisposable
         var root = World.Spawn(yaml, Canvas);
         World.Step(2);
         return root;
-    }
-
-    private static void ReleaseLocks()
-    {
-        CommonButton.GlobalLock = false;
-        CommonButton.UnlockAllBusy();
     }
 }

@@ -62,6 +62,15 @@ public class AssetLoader : IAllRoundProvider
         lastUnloadTime = Clock.UnscaledTime;
     }
 
+    /// <summary>Forgets the loaders of an earlier loop, whose objects and package have gone with it.</summary>
+    internal static void Forget()
+    {
+        runLoaders.Clear();
+        destroyLoaders.Clear();
+        waitRemove.Clear();
+        (lastUnloadTime, driver) = (0, null);
+    }
+
     /// <summary>True when no destroyed loader waits for its release.</summary>
     public static bool CheckLoading() => destroyLoaders.Count == 0 && waitRemove.Count == 0;
 

@@ -8,6 +8,14 @@ public static class StreamingAssetsHelper
     private static HostObject PlayerClass => _playerClass ??= HostBridge.Current.FindClass(HostBridge.PlayerClass);
     private static HostObject CurrentActivity => _currentActivity ??= (HostObject)PlayerClass.GetField("currentActivity")!;
 
+    /// <summary>Forgets the answers, and the objects, of an earlier loop's host.</summary>
+    internal static void Forget()
+    {
+        lock (_cacheData)
+            _cacheData.Clear();
+        (_playerClass, _currentActivity) = (null, null);
+    }
+
     public static bool FileExists(string filePath)
     {
         // The package also asks from the thread that reads its assets.

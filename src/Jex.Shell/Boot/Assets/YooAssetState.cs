@@ -55,7 +55,7 @@ public partial class YooAssetState : FsmState<GameProcedureData>
         if (App.Platform == PlatformKind.Android)
             await Repeat(() => UnpackBuiltInFiles(overlay), "retry download file");
 
-        MoviePaths.Resolver = AssetLoader.LoadRawFilePath;
+        MoviePathRule.PackageResolver = AssetLoader.LoadRawFilePath;
         await Frames.Next();
         fsm.ChangeState<GamePlaying>();
     }

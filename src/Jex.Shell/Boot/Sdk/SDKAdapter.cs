@@ -13,7 +13,7 @@ public class SDKAdapter : Component
     private OrvelSDKAndroidImpl? impl;
     private string cbMsg = "";
 
-    public static SDKAdapter? Instance { get; private set; }
+    public static SDKAdapter? Instance { get; internal set; }
 
     public string? UID { get; private set; }
     public string? ServerCode { get; private set; }

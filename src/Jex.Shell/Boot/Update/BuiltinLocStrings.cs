@@ -6,7 +6,7 @@ namespace Jex;
 /// <summary>The few texts that the boot shows before the game's own localisation exists.</summary>
 public static class BuiltinLocStrings
 {
-    public static Dictionary<string, string>? LocStringDic { get; private set; }
+    public static Dictionary<string, string>? LocStringDic { get; internal set; }
 
     public static async Task Init()
     {

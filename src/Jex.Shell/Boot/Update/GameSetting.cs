@@ -12,7 +12,7 @@ public class GameSetting
     public int VServer;
     public int BundleVer;
 
-    public static GameSetting Instance { get; private set; } = null!;
+    public static GameSetting Instance { get; internal set; } = null!;
 
     public bool EnableSdk => SettingData.EnableSdk;
     public bool Prod => SettingData.Prod;

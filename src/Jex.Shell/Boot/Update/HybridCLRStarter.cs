@@ -64,6 +64,12 @@ public class HybridCLRStarter
         dllLoaded = true;
     }
 
+    /// <summary>Forgets the starter of an earlier loop. The module itself stays loaded in the process.</summary>
+    internal static void Forget()
+    {
+        (Instance, dllLoaded, LoadedDllHash, AOTMetaLoaded) = (null, false, null, false);
+    }
+
     public void Start(string typeName, string methodName) => Call(typeName, methodName, BindingFlags.Static, null);
 
     public void StartWithParams(string typeName, string methodName, params object?[] args) =>

@@ -15,7 +15,7 @@ public static class ServerInfo
     public static string? Url;
 
     /// <summary>This app version is under review on iOS and runs on the review block.</summary>
-    public static bool AppAuditing { get; private set; }
+    public static bool AppAuditing { get; internal set; }
 
     public static async Task Init(bool isProd)
     {

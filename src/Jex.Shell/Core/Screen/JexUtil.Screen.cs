@@ -16,6 +16,14 @@ public static partial class JexUtil
 
     private static float ScreenRatio => (float)Screen.Width / Screen.Height;
 
+    /// <summary>Forgets the first reading of the screen, the blit's target and the parked layouts of an earlier loop.</summary>
+    internal static void ForgetScreen()
+    {
+        screenWidth = screenHeight = -1;
+        quadTarget = null;
+        Parked.Clear();
+    }
+
     /// <summary>The position in canvas units, measured from the canvas's centre.</summary>
     public static Vector3 ViewportToCanvasPosition(UiCanvas canvas, Vector3 viewportPosition) =>
         ((viewportPosition.XY - new Vector2(0.5f)) * canvas.RectTransform.Size).WithZ();

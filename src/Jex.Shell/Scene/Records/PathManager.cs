@@ -6,7 +6,7 @@ public class PathManager : Component
     public List<PathPoint> points = [];
 
     /// <summary>The one created last.</summary>
-    public static PathManager? Instance { get; private set; }
+    public static PathManager? Instance { get; internal set; }
 
     protected override void OnCreate() => Instance = this;
 }

@@ -9,6 +9,9 @@ public class EditorLocalizationDataMgr
 
     public static EditorLocalizationDataMgr Instance => instance ??= new EditorLocalizationDataMgr();
 
+    /// <summary>Drops the table of an earlier loop, which may have read another project's file.</summary>
+    internal static void Forget() => instance = null;
+
     private static string TablePath => App.ProjectPath.Replace("project/Assets", "excel/client_json/") + "TextLocalization.json";
 
     /// <summary>Replaces the table with the file's rows. Of two rows with one id, the later counts.</summary>

@@ -38,6 +38,9 @@ public class RedDotManager : Component
         CheckInit();
     }
 
+    /// <summary>Drops the tree of an earlier loop without making a new one; the next use makes it.</summary>
+    internal static void Forget() => (tree, redDotManager) = (null, null);
+
     /// <summary>Registers the callback and calls it at once with the current value.</summary>
     public static void AddListener(string path, Action<int> callback) => Tree.AddListener(path, callback);
 

@@ -71,7 +71,6 @@ public class SkeletalTests
     public void Automatic_sorting_puts_lower_characters_in_front(string setting, float y, int order)
     {
         using var cast = new TestCast($"SAS | {setting} | 360\n| Bones | both | Arg5={y}").Start();
-        AdvGraphicObjectSpineGraphic.EnableAutoSorting = false;
 
         Assert.Equal(order, cast.Part<SkeletonRenderer>("Bones").SortingOrder);
     }

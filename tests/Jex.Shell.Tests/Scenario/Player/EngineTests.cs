@@ -147,6 +147,8 @@ public class EngineTests
         var timer = story.Engine.SceneObject.AddComponent<Vorla.Timer>();
         story.World.Step();
         story.Engine.AddMoodValueAction = () => Assert.Fail("The sub-thread outlived the story.");
+        var threads = story.Engine.GetComponents<AdvScenarioThread>();
+        Assert.Contains(threads, thread => thread is { IsMainThread: false, IsPlaying: true });
 
         story.Engine.HandleSkipResult(bol: true, auto: false);
         story.Engine.HandleSkipResult(bol: true, auto: false);
@@ -181,28 +183,21 @@ public class EngineTests
     [Fact]
     public void Values_that_the_game_gives_come_first_and_the_parameters_give_the_rest()
     {
+        using var story = new TestStory("Text=<param=n>\n# Param\nLabel | Type | Value\nn | Int | 4");
         var game = new GameHooks();
         Assert.Equal(["CallbackCalcExpression"], game.AssignEveryStatic(typeof(TextParser)));
         Assert.Equal(["CallbackGetValue"], game.AssignEveryStatic(typeof(iTweenData)));
-        try
-        {
-            using var story = new TestStory("Text=<param=n>\n# Param\nLabel | Type | Value\nn | Int | 4");
-            story.Start();
-            Assert.Equal(["4"], story.ReadToEnd());
-            Assert.Contains("CallbackCalcExpression(n)", game.Heard);
+        story.Start();
+        Assert.Equal(["4"], story.ReadToEnd());
+        Assert.Contains("CallbackCalcExpression(n)", game.Heard);
 
-            story.Start();
-            TextParser.CallbackCalcExpression = exp => exp == "title" ? "Captain" : null;
-            iTweenData.CallbackGetValue = text => text == "far" ? 9 : null;
-            Assert.Equal("Captain 4", TextData.MakeLogText("<param=title> <param=n>"));
-            var tween = new iTweenData("MoveTo", "x=far y=n", "", "");
-            Assert.Equal("9 4", $"{tween.HashObjects["x"]} {tween.HashObjects["y"]}");
-            Assert.Empty(story.World.Errors);
-        }
-        finally
-        {
-            (TextParser.CallbackCalcExpression, iTweenData.CallbackGetValue) = (null, null);
-        }
+        story.Start();
+        TextParser.CallbackCalcExpression = exp => exp == "title" ? "Captain" : null;
+        iTweenData.CallbackGetValue = text => text == "far" ? 9 : null;
+        Assert.Equal("Captain 4", TextData.MakeLogText("<param=title> <param=n>"));
+        var tween = new iTweenData("MoveTo", "x=far y=n", "", "");
+        Assert.Equal("9 4", $"{tween.HashObjects["x"]} {tween.HashObjects["y"]}");
+        Assert.Empty(story.World.Errors);
     }
 
     [Fact]
@@ -320,18 +315,13 @@ public class EngineTests
     [Fact]
     public void A_custom_factory_is_asked_before_the_table()
     {
+        using var story = new TestStory("Wait\nFinish");
         AdvCommandParser.OnCreateCustomCommandFromID = (id, row, _, ref command) =>
             command = id is "Finish" or "Wait" ? new AdvCommandEndScenario(row) : null;
-        try
-        {
-            using var story = TestStory.Play("Wait\nFinish");
-            Assert.True(story.Engine.IsEndScenario);
-            Assert.Empty(story.World.Errors);
-        }
-        finally
-        {
-            AdvCommandParser.OnCreateCustomCommandFromID = null;
-        }
+        story.Start();
+
+        Assert.True(story.Engine.IsEndScenario);
+        Assert.Empty(story.World.Errors);
     }
 
     private sealed class Stagehand : Component

@@ -136,9 +136,11 @@ public class FlowTests
     public void Threads_that_start_threads_let_frames_pass_and_all_end_with_the_story(string rows, int frames)
     {
         using var story = Play(rows);
+        var first = story.Engine.Param.GetParameterInt("n");
         story.World.Step(frames);
         story.Engine.EndScenario();
         var started = story.Engine.Param.GetParameterInt("n");
+        Assert.True(started > first, $"The threads counted only to {started}, so nothing was left running to end.");
         story.RunToEnd();
 
         Assert.Equal(started, story.Engine.Param.GetParameterInt("n"));

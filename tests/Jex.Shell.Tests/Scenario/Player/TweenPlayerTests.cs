@@ -6,17 +6,10 @@ public sealed class TweenPlayerTests : IDisposable
     private readonly Transform actor;
     private readonly List<string> completed = [];
 
-    public TweenPlayerTests()
-    {
-        iTweenData.CallbackGetValue = null;
+    public TweenPlayerTests() =>
         actor = world.Spawn("{scale: 0.5, children: [{name: Actor, position: [2, 4, 0], scale: 2}]}").Transform.GetChild(0);
-    }
 
-    public void Dispose()
-    {
-        iTweenData.CallbackGetValue = null;
-        world.Dispose();
-    }
+    public void Dispose() => world.Dispose();
 
     [Theory]
     [InlineData("MoveTo", "x", "", "x内が")]

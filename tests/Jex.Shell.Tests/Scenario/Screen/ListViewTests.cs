@@ -4,11 +4,7 @@ public sealed class ListViewTests : IDisposable
 {
     private readonly TestWorld world = new();
 
-    public void Dispose()
-    {
-        AdvEngineTokenMgr.Reset();
-        world.Dispose();
-    }
+    public void Dispose() => world.Dispose();
 
     [Theory]
     [InlineData("UguiVerticalAlignGroup", "paddingTop: 10", 1, -10, -65, 115)]

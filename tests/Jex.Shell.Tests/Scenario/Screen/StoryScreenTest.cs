@@ -11,7 +11,6 @@ public abstract class StoryScreenTest : IDisposable
 
     public void Dispose()
     {
-        CommonButton.UnlockAllBusy();
         Story.Dispose();
         GC.SuppressFinalize(this);
     }

@@ -24,7 +24,7 @@ public class AdvEngineStarter : Component
     private SceneObject? _bgGo;
 
     /// <summary>The starter that last began an engine start.</summary>
-    public static AdvEngineStarter? Instance { get; private set; }
+    public static AdvEngineStarter? Instance { get; internal set; }
 
     public AdvEngine Engine => field ??= Transform.Parent?.Find("AdvEngine")?.GetComponent<AdvEngine>()
         ?? throw new InvalidOperationException($"{Name} has no sibling \"AdvEngine\" with an engine on it.");

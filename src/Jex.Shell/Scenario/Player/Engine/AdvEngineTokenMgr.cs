@@ -5,6 +5,9 @@ public static class AdvEngineTokenMgr
 {
     private static readonly HashSet<string> _tokenKeyHashSet = [];
 
+    /// <summary>Forgets the keys of an earlier loop, whose sources the registry has cancelled.</summary>
+    internal static void Forget() => _tokenKeyHashSet.Clear();
+
     public static CancellationTokenSource Get(string key)
     {
         var source = CancellationTokenMgr.Get(key);

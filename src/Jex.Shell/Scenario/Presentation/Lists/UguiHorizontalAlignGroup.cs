@@ -30,6 +30,9 @@ public class UguiHorizontalAlignGroup : UguiAlignGroup
     /// <summary>Puts the child's leading edge at the offset, moves the offset past it and returns the child's width.</summary>
     protected virtual float AlignChild(RectTransform child, ref float offset)
     {
+        // Unlike the vertical group, this one leaves the child's pivot where its template put it and shifts the position by
+        // the pivot instead: items in a row often scale or turn about their centre (a pressed button, a spinning icon), which a
+        // pivot moved to the edge would make them do about a corner. Content made for either group relies on its own rule.
         var (sign, edge) = IsRightwards ? (1, 0) : (-1, 1);
         child.AnchorMin = child.AnchorMin with { X = edge };
         child.AnchorMax = child.AnchorMax with { X = edge };

@@ -32,6 +32,8 @@ public class UguiVerticalAlignGroup : UguiAlignGroup
     {
         var edge = IsUpwards ? 0 : 1;
         child.AnchorMin = child.AnchorMin with { Y = edge };
+        // Unlike the horizontal group, this one moves the pivot to the edge where stacking starts: a row whose height changes
+        // after the layout, as wrapped text does, then grows away from the rows before it rather than into them.
         child.Pivot = child.AnchorMax = child.AnchorMax with { Y = edge };
         CustomChild(child, offset);
 

@@ -3,12 +3,13 @@ namespace Vorla;
 /// <summary>Plays on the skeleton below it the animations of the alias that a command names, and tints and sorts it.</summary>
 public class AdvGraphicObjectSpineGraphic : Component, IAdvGraphicObjectCustom, IAdvGraphicObjectCustomCommand
 {
+    internal const int DefaultAutoSortingOrder = 360;
     private const int AUTO_SORTING_ORDER_F = -100;
 
     /// <summary>Draws lower characters in front of higher ones, whatever their layers.</summary>
     public static bool EnableAutoSorting { get; set; }
 
-    public static int BaseAutoSortingOrder { get; set; } = 360;
+    public static int BaseAutoSortingOrder { get; set; } = DefaultAutoSortingOrder;
 
     public List<SpineAnimParams> BodyAnimList { get; private set; } = [];
 

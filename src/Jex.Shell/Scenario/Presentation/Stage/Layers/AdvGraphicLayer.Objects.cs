@@ -36,7 +36,9 @@ public abstract partial class AdvGraphicLayer
             writer.WriteBuffer(graphic.LastResource!.OnWrite);
             writer.WriteBuffer(graphic.Write);
         }
-        writer.Write(DefaultObject?.Name ?? "");
+
+        // Only a saved object can be the main one again when the form is read.
+        writer.Write(DefaultObject is { } main && saved.Contains(main) ? main.Name : "");
     }
 
     /// <summary>Replaces the layer's objects by the saved ones.</summary>

@@ -8,7 +8,7 @@ public class SysPopup
     private SysPopupObj sysPopupObj = null!;
 
     /// <summary>Set when <see cref="InitAsync"/> has completed.</summary>
-    public static SysPopup Instance { get; private set; } = null!;
+    public static SysPopup Instance { get; internal set; } = null!;
 
     public static async Task InitAsync()
     {
