@@ -10,6 +10,10 @@ internal sealed record Census(Dictionary<string, int> Counts, long HeapBytes, lo
     {
         // The lowest of several readings, since buffers in passing use add to each by chance.
         var readings = Enumerable.Range(0, 4).Select(_ => ReadMemoryAtRest(game.World)).ToList();
+
+        // The last collection may have let go of pictures whose device copies are deleted only by the next frame.
+        GC.WaitForPendingFinalizers();
+        game.World.Step();
         var gl = GraphicsDevice.Current!.Gl;
         Dictionary<string, int> counts = new()
         {
