@@ -25,10 +25,10 @@ public abstract class LongRun(string name, int rounds) : IBenchmark
             PlayRound(game, player, round);
             errors += TakeErrors(game, round);
             if (round == WarmUpRounds)
-                first = TakeCensus(game);
+                first = TakeCensus(game, player);
         }
 
-        var last = TakeCensus(game);
+        var last = TakeCensus(game, player);
         report.Add(name, rounds, "rounds");
         report.AtMost($"{name}_errors", errors, "lines", 0);
         foreach (var (what, count) in last.Counts)
@@ -44,6 +44,14 @@ public abstract class LongRun(string name, int rounds) : IBenchmark
 
     private protected abstract void PlayRound(SampleGame game, RestlessPlayer player, int round);
 
+    /// <summary>
+    /// Brings the game to the same rest before each count, so that what the last random round happened to leave on a screen
+    /// (the last face in a window, say) does not pass for something gained.
+    /// </summary>
+    private protected virtual void Settle(SampleGame game, RestlessPlayer player)
+    {
+    }
+
     /// <summary>The particles' default dot is made on first use and kept, and rushed stories may not show one for long.</summary>
     private static void DrawParticlesOnce(TestWorld world)
     {
@@ -55,8 +63,9 @@ public abstract class LongRun(string name, int rounds) : IBenchmark
 
     private static double Growth(long before, long after) => 100.0 * (after - before) / before;
 
-    private static Census TakeCensus(SampleGame game)
+    private Census TakeCensus(SampleGame game, RestlessPlayer player)
     {
+        Settle(game, player);
         RestlessPlayer.RestoreWindow();
         return Census.Take(game);
     }

@@ -14,21 +14,29 @@ public sealed class ManyStories() : LongRun("stories", rounds: 200)
         SceneSet.FindFirst<AdvEngine>(includeInactive: true)!.StoryEnd += () => endings++;
     }
 
-    private protected override void PlayRound(SampleGame game, RestlessPlayer player, int round)
+    private protected override void PlayRound(SampleGame game, RestlessPlayer player, int round) =>
+        Play(game, player, Chapters[round % Chapters.Length], rushes: round <= Chapters.Length || player.Random.Next(4) == 0);
+
+    /// <summary>Reads the first chapter to its end, the same way each time: rushed, without a stray tap.</summary>
+    private protected override void Settle(SampleGame game, RestlessPlayer player) =>
+        Play(game, player, Chapters[0], rushes: true, taps: false);
+
+    private void Play(SampleGame game, RestlessPlayer player, string chapter, bool rushes, bool taps = true)
     {
-        game.Press("Chapters/" + Chapters[round % Chapters.Length]);
-        var rushes = round <= Chapters.Length || player.Random.Next(4) == 0;
+        var ending = endings + 1;
+        game.Press("Chapters/" + chapter);
         var left = rushes ? 400 : player.Random.Next(60);
         game.World.HoldKey(Key.LeftControl, rushes);
         game.World.StepUntil(() =>
         {
-            if (endings == round)
+            if (endings == ending)
                 return true;
             if (left-- > 0 ? rushes && player.TryPress("SysPopup/Panel/Buttons/Cancel") : TrySkip(player))
                 return false;
-            player.Act();
+            if (taps)
+                player.Act();
             return false;
-        }, timeoutSeconds: 120, $"story {round} ends");
+        }, timeoutSeconds: 120, $"{chapter} ends");
         game.World.HoldKey(Key.LeftControl, down: false);
 
         // A question asked in the story's last moment is still open.
