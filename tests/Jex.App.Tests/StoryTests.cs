@@ -3,11 +3,13 @@ namespace Jex.App.Tests;
 public class StoryTests
 {
     [Theory]
-    [InlineData("Chapter1", 3, "Chapter1 Chapter2")]
-    [InlineData("Stagecraft", 1, "Stagecraft")]
-    public void Every_branch_plays_unattended_without_an_error(string chapter, int runs, string sheets)
+    [InlineData("Chapter1", 3, "Chapter1 Chapter2", "Sfx ch1 ch2 falling_star night_insects valley_night village_lanterns wind")]
+    [InlineData("Stagecraft", 1, "Stagecraft", "Sfx craft rain valley_night village_lanterns")]
+    public void Every_branch_plays_unattended_without_an_error(string chapter, int runs, string sheets, string cueSheets)
     {
         using var game = SampleGame.AtMenu();
+        HashSet<string> loaded = [];
+        AudioFileManager.OnLoadCompleted += sheet => loaded.Add(sheet.Name);
         var engine = OpenList(game);
         var player = new SceneObject("Unattended").AddComponent<AdvAgingTest>();
         (player.type, player.clearOnEnd, player.waitTime) = (AdvAgingTest.Type.DepthFirst, false, 0.1f);
@@ -47,6 +49,9 @@ public class StoryTests
         Assert.DoesNotContain(game.World.Errors, error => !error.StartsWith("RuleFadeIn "));
         Assert.Empty(unread.Except(read));
         Assert.Empty(clipped);
+
+        // Those of the sheets that the story plays, and none of the other sheets or of the sound table.
+        Assert.Equal(cueSheets, string.Join(' ', loaded.Order(StringComparer.Ordinal)));
 
         static string Describe(AdvCommand command) => $"{command.RowData.Grid.SheetName}:{command.RowData.RowIndex}";
     }

@@ -51,7 +51,7 @@ internal sealed class StoryPlayer : IDisposable
             Engine.VoiceLanguage = AudioFileManager.Language == "ja" ? 2 : 1;
             Engine.AllHideBg = true;
             await Engine.AdvEngineStarter!.AdvEngineStart(token);
-            await sounds.LoadAsync(Engine.DataManager, token);
+            await sounds.LoadAsync(Engine.DataManager, StoryHooks.SheetsFrom(sheet), token);
             Engine.AdvEngineStarter.StartEngine(sheet);
             await Frames.Until(() => ended, token);
             view.Close();
