@@ -19,6 +19,8 @@ public class StoryTests
         HashSet<string> unread = [], read = [];
         engine.ScenarioPlayer.OnBeginScenario.AddListener(_ =>
         {
+            // The engine has only the sheets that the story plays, and prepares nothing for the rest of the book.
+            Assert.Equal(sheets, string.Join(' ', engine.DataManager.ScenarioDataTbl.Keys.Order(StringComparer.Ordinal)));
             engine.IsAutoBrPage = true;
             unread.UnionWith(sheets.Split(' ')
                 .SelectMany(sheet => engine.DataManager.ScenarioDataTbl[sheet].ScenarioLabels.Values)

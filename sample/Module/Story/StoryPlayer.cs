@@ -7,6 +7,7 @@ internal sealed class StoryPlayer : IDisposable
 
     private readonly AssetLoader assets = new();
     private VorlaUguiMainGame view = null!;
+    private VorlaAvgStoryData stories = null!;
 
     private StoryPlayer()
     {
@@ -37,9 +38,19 @@ internal sealed class StoryPlayer : IDisposable
         }
     }
 
-    /// <summary>Boots the engine, which forgets its sheets at the end of every story, and plays a sheet.</summary>
+    /// <summary>
+    /// Boots the engine, which forgets its sheets at the end of every story, and plays a sheet. The engine gets only the sheets
+    /// that the story plays, so that it prepares and preloads nothing for the others of the book.
+    /// </summary>
     public async Task PlayAsync(string sheet, CancellationToken token)
     {
+        var played = StoryHooks.SheetsFrom(sheet).ToList();
+        var chapter = new AvgData();
+        chapter.GridList.AddRange(stories.GridList);
+        chapter.ImportGridList.AddRange(stories.ImportGridList.Where(grid => played.Contains(grid.SheetName)));
+        Engine.DataManager.UseAdvStoryDatas.Clear();
+        Engine.DataManager.UseAdvStoryDatas.Add(new VorlaAvgStoryData(chapter));
+
         var ended = false;
         Action onEnd = () => ended = true;
         using var files = new StoryFiles(Engine.AssetFileManager, token);
@@ -51,7 +62,7 @@ internal sealed class StoryPlayer : IDisposable
             Engine.VoiceLanguage = AudioFileManager.Language == "ja" ? 2 : 1;
             Engine.AllHideBg = true;
             await Engine.AdvEngineStarter!.AdvEngineStart(token);
-            await sounds.LoadAsync(Engine.DataManager, StoryHooks.SheetsFrom(sheet), token);
+            await sounds.LoadAsync(Engine.DataManager, played, token);
             Engine.AdvEngineStarter.StartEngine(sheet);
             await Frames.Until(() => ended, token);
             view.Close();
@@ -75,11 +86,10 @@ internal sealed class StoryPlayer : IDisposable
     private async Task LoadAsync(CancellationToken token)
     {
         var settings = await LoadBookAsync("Starvale/Settings.bytes", token);
-        var stories = await LoadBookAsync("Starvale/Story.bytes", token);
+        stories = await LoadBookAsync("Starvale/Story.bytes", token);
         view = (await LoadAsync<Template>("StoryView.prefab", token)).Instantiate<VorlaUguiMainGame>();
 
         Engine.DataManager.AdvSettingData = settings;
-        Engine.DataManager.UseAdvStoryDatas.Add(stories);
         var stagehand = view.GetComponentInChildren<Stagehand>()!;
         stagehand.GetComponent<UiCanvas>()!.Camera = BaseCameraMgr.Instance!.MainUICamera;
         stagehand.Serve(Engine);
