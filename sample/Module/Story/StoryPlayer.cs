@@ -61,8 +61,13 @@ internal sealed class StoryPlayer : IDisposable
             view.OpenStartLabel(sheet);
             Engine.VoiceLanguage = AudioFileManager.Language == "ja" ? 2 : 1;
             Engine.AllHideBg = true;
+
+            // The loads of a story are where the game pauses anyway. What the screens and stories before it dropped, and what
+            // the loading itself leaves, go back to the system on either side of them, not in the middle of a scene.
+            TidyMemory();
             await Engine.AdvEngineStarter!.AdvEngineStart(token);
             await sounds.LoadAsync(Engine.DataManager, played, token);
+            TidyMemory();
             Engine.AdvEngineStarter.StartEngine(sheet);
             await Frames.Until(() => ended, token);
             view.Close();
@@ -82,6 +87,9 @@ internal sealed class StoryPlayer : IDisposable
         view?.SceneObject.Destroy();
         assets.Destroy();
     }
+
+    private static void TidyMemory() =>
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
 
     private async Task LoadAsync(CancellationToken token)
     {
