@@ -11,6 +11,7 @@ public sealed class GraphicsDevice
     private readonly GpuMesh frameMesh;
     private readonly GpuMesh screenQuad;
     private readonly Material copy = new(Shader.Find("Copy"));
+    private DrawList? loaded;
 
     /// <param name="findFunction">Gives the address of an OpenGL function of the current context.</param>
     public GraphicsDevice(Func<string, nint> findFunction)
@@ -49,7 +50,11 @@ public sealed class GraphicsDevice
             texture.Delete();
     }
 
-    internal void Load(DrawList list) => frameMesh.Fill(list.Vertices, list.Indices);
+    internal void Load(DrawList list)
+    {
+        loaded = list;
+        frameMesh.Fill(list.Vertices, list.Indices);
+    }
 
     internal void Clear(RenderTarget target, PixelArea area, Color color)
     {
@@ -83,6 +88,13 @@ public sealed class GraphicsDevice
                 continue;
 
             bool masked = maskDepth > 0 || role != MaskRole.None;
+            if (material == copy && blend == BlendMode.Opaque && !masked && !program.Pass.UsesDepth
+                && TexelCopy.TryFind(view, loaded!, batch, texture, out var area))
+            {
+                CopyTexels(target, texture, area, clip);
+                continue;
+            }
+
             bool deep = masked || program.Pass.UsesDepth;
             target.BindFramebuffer(GLEnum.DrawFramebuffer, deep);
             if (deep && !depthCleared)
@@ -143,6 +155,17 @@ public sealed class GraphicsDevice
         }
 
         return pass.Programs[material.Keywords] = program;
+    }
+
+    private void CopyTexels(GpuTexture target, Texture source, PixelArea area, PixelArea clip)
+    {
+        target.BindFramebuffer(GLEnum.DrawFramebuffer);
+        SetMasking(false, 0, MaskRole.None);
+        Clip(clip);
+        source.Upload(this).BindFramebuffer(GLEnum.ReadFramebuffer);
+        Gl.BlitFramebuffer(
+            0, 0, source.Width, source.Height, area.Left, area.Bottom, area.Right, area.Top, ClearBufferMask.ColorBufferBit,
+            GLEnum.Nearest);
     }
 
     private void CopyPixels(PixelArea area)
