@@ -12,6 +12,7 @@ public sealed class GraphicsDevice
     private readonly GpuMesh screenQuad;
     private readonly Material copy = new(Shader.Find("Copy"));
     private DrawList? loaded;
+    private (GpuTexture Target, PixelArea Area, Color Color)? pendingClear;
 
     /// <param name="findFunction">Gives the address of an OpenGL function of the current context.</param>
     public GraphicsDevice(Func<string, nint> findFunction)
@@ -37,6 +38,7 @@ public sealed class GraphicsDevice
     /// <summary>Copies a picture to the window's back buffer.</summary>
     internal void Present(RenderTarget frame)
     {
+        IssuePendingClear();
         frame.Upload(this).BindFramebuffer(GLEnum.ReadFramebuffer);
         Gl.BindFramebuffer(GLEnum.DrawFramebuffer, 0);
         CopyPixels(PixelArea.Of(frame));
@@ -56,10 +58,24 @@ public sealed class GraphicsDevice
         frameMesh.Fill(list.Vertices, list.Indices);
     }
 
-    internal void Clear(RenderTarget target, PixelArea area, Color color)
+    /// <summary>
+    /// Clears with the next operation that needs it: software GL has to finish every clear before a copy, and a picture that is
+    /// copied over all of the area makes the clear needless.
+    /// </summary>
+    internal void Clear(RenderTarget target, PixelArea area, Color color) =>
+        pendingClear = (target.BeginDrawing(this), area, color);
+
+    /// <summary>Carries out a clear that is waiting, or only one of that texture; what draws to or reads from it comes after.</summary>
+    internal void IssuePendingClear(GpuTexture? of = null)
     {
-        target.BeginDrawing(this).BindFramebuffer(GLEnum.DrawFramebuffer);
+        if (pendingClear is not { } pending || (of is not null && pending.Target != of))
+            return;
+
+        var (target, area, color) = pending;
+        pendingClear = null;
+        target.BindFramebuffer(GLEnum.DrawFramebuffer);
         Clip(area);
+        SetMasking(false, 0, MaskRole.None);
         Gl.ClearColor(color.R * color.A, color.G * color.A, color.B * color.A, color.A);
         Gl.Clear(ClearBufferMask.ColorBufferBit);
     }
@@ -91,10 +107,13 @@ public sealed class GraphicsDevice
             if (material == copy && blend == BlendMode.Opaque && !masked && !program.Pass.UsesDepth
                 && TexelCopy.TryFind(view, loaded!, batch, texture, out var area))
             {
+                if (pendingClear is { } pending && pending.Target == target && area.Intersect(clip).Contains(pending.Area))
+                    pendingClear = null;
                 CopyTexels(target, texture, area, clip);
                 continue;
             }
 
+            IssuePendingClear();
             bool deep = masked || program.Pass.UsesDepth;
             target.BindFramebuffer(GLEnum.DrawFramebuffer, deep);
             if (deep && !depthCleared)
@@ -118,6 +137,7 @@ public sealed class GraphicsDevice
 
     internal void Blit(Texture source, RenderTarget destination, Material? material, int pass, ShaderValues globals)
     {
+        IssuePendingClear();
         var area = PixelArea.Of(destination);
         destination.BeginDrawing(this).BindFramebuffer(GLEnum.DrawFramebuffer);
         if (material is null && source is RenderTarget && source.Size == destination.Size)
@@ -159,6 +179,7 @@ public sealed class GraphicsDevice
 
     private void CopyTexels(GpuTexture target, Texture source, PixelArea area, PixelArea clip)
     {
+        IssuePendingClear();
         target.BindFramebuffer(GLEnum.DrawFramebuffer);
         SetMasking(false, 0, MaskRole.None);
         Clip(clip);

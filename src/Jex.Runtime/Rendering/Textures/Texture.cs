@@ -131,8 +131,11 @@ public class Texture : Asset, ILoadable<Texture>
     public byte[] EncodePng() => PictureCodec.EncodePng(this);
 
     /// <summary>Brings the device's copy up to date and binds it to the active texture unit.</summary>
-    internal GpuTexture Upload(GraphicsDevice device)
+    /// <param name="toDrawOn">Leaves a clear of the texture that is waiting to wait on, unless rows are written.</param>
+    internal GpuTexture Upload(GraphicsDevice device, bool toDrawOn = false)
     {
+        if (gpu is not null && (!toDrawOn || endDirtyRow > firstDirtyRow))
+            device.IssuePendingClear(gpu);
         if (gpu is null)
         {
             gpu = new GpuTexture(device, Width, Height, staged is { } decoded ? decoded.Span : pixels ?? new byte[Stride * Height]);
