@@ -1,10 +1,13 @@
-namespace Jex.Benchmarks;
+using System.Threading;
+
+// The benchmarks compile this file too.
+namespace Jex.Testing;
 
 /// <summary>
 /// The real executable with the sample game, in a 1280x720 window on a display of its own and on software GL, after a first
-/// launch that has downloaded everything and chosen the Chinese voices.
+/// launch inside this process that has downloaded everything and chosen the Chinese voices.
 /// </summary>
-internal sealed class LaunchedSample : IDisposable
+public sealed class LaunchedSample : IDisposable
 {
     private readonly PublishedGame published = new();
 
@@ -41,8 +44,9 @@ internal sealed class LaunchedSample : IDisposable
         published.Dispose();
     }
 
+    /// <summary>Clicks and gives the app a moment.</summary>
     /// <returns>False, so that a wait goes on.</returns>
-    private bool Tap(Vector2 point)
+    public bool Tap(Vector2 point)
     {
         App.Click(point);
         Thread.Sleep(250);
