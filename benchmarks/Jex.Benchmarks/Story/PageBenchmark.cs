@@ -38,8 +38,13 @@ public sealed class PageBenchmark : IBenchmark
         report.Add("story.typing-drawn", drawnTime, "ms");
         report.AtMost("story.typing-drawn-over-bare-gl", drawnTime / bareTime, "x", 2);
 
-        // Up to handing the frame to GL, which draws it on threads of its own.
-        report.AtMost("story.typing-without-gl-finish", Measure.Milliseconds(TypingFrame), "ms", 0.5);
+        // The same frame on the main thread alone, with the driver's share of that thread: the software driver rasterises on
+        // threads of its own, and the time spent waiting for them is not counted.
+        report.AtMost("story.typing-main-thread", Measure.ThreadMilliseconds(() =>
+        {
+            TypingFrame();
+            gl.Finish();
+        }), "ms", 0.5);
         world.StepSeconds(5);
         report.AtMost("story.waiting-allocated", Measure.Bytes(() => world.Step()), "bytes", 0);
 
