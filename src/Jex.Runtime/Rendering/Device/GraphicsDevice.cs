@@ -104,8 +104,10 @@ public sealed class GraphicsDevice
                 continue;
 
             bool masked = maskDepth > 0 || role != MaskRole.None;
-            if (material == copy && blend == BlendMode.Opaque && !masked && !program.Pass.UsesDepth
-                && TexelCopy.TryFind(view, loaded!, batch, texture, out var area))
+            var area = default(PixelArea);
+            bool texelForTexel = material == copy && !masked && !program.Pass.UsesDepth
+                && TexelCopy.TryFind(view, loaded!, batch, texture, out area);
+            if (texelForTexel && blend == BlendMode.Opaque)
             {
                 if (pendingClear is { } pending && pending.Target == target && area.Intersect(clip).Contains(pending.Area))
                     pendingClear = null;
@@ -128,6 +130,14 @@ public sealed class GraphicsDevice
             SetMasking(masked, maskDepth, role);
             SetBlending(blend ?? program.Pass.Blend);
             program.Use(material, texture, view.WorldToClip, globals);
+
+            // Texel for texel, the nearest texel is what smoothing would give, and software GL finds it much faster.
+            if (texelForTexel)
+            {
+                Gl.ActiveTexture(GLEnum.Texture0);
+                texture.Upload(this).SetSampling(texture.Wrap, TextureFilter.Sharp);
+            }
+
             frameMesh.Draw(batch.FirstIndex, batch.IndexCount);
         }
 
