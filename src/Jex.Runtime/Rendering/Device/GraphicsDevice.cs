@@ -49,7 +49,11 @@ public sealed class GraphicsDevice
     internal void DeleteAbandoned()
     {
         while (abandoned.TryDequeue(out var texture))
+        {
+            if (pendingClear?.Target == texture)
+                pendingClear = null;
             texture.Delete();
+        }
     }
 
     internal void Load(DrawList list)
