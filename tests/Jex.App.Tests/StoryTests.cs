@@ -3,11 +3,13 @@ namespace Jex.App.Tests;
 public class StoryTests
 {
     [Theory]
-    [InlineData("Chapter1", 3, "Chapter1 Chapter2")]
-    [InlineData("Stagecraft", 1, "Stagecraft")]
-    public void Every_branch_plays_unattended_without_an_error(string chapter, int runs, string sheets)
+    [InlineData("Chapter1", 3, "Chapter1 Chapter2", "Sfx ch1 ch2 falling_star night_insects valley_night village_lanterns wind")]
+    [InlineData("Stagecraft", 1, "Stagecraft", "Sfx craft rain valley_night village_lanterns")]
+    public void Every_branch_plays_unattended_without_an_error(string chapter, int runs, string sheets, string cueSheets)
     {
         using var game = SampleGame.AtMenu();
+        HashSet<string> loaded = [];
+        AudioFileManager.OnLoadCompleted += sheet => loaded.Add(sheet.Name);
         var engine = OpenList(game);
         var player = new SceneObject("Unattended").AddComponent<AdvAgingTest>();
         (player.type, player.clearOnEnd, player.waitTime) = (AdvAgingTest.Type.DepthFirst, false, 0.1f);
@@ -17,6 +19,8 @@ public class StoryTests
         HashSet<string> unread = [], read = [];
         engine.ScenarioPlayer.OnBeginScenario.AddListener(_ =>
         {
+            // The engine has only the sheets that the story plays, and prepares nothing for the rest of the book.
+            Assert.Equal(sheets, string.Join(' ', engine.DataManager.ScenarioDataTbl.Keys.Order(StringComparer.Ordinal)));
             engine.IsAutoBrPage = true;
             unread.UnionWith(sheets.Split(' ')
                 .SelectMany(sheet => engine.DataManager.ScenarioDataTbl[sheet].ScenarioLabels.Values)
@@ -52,6 +56,9 @@ public class StoryTests
         Assert.Empty(unread.Except(read));
         Assert.Empty(clipped);
         Assert.Empty(changedOnTheWayBack);
+
+        // Those of the sheets that the story plays, and none of the other sheets or of the sound table.
+        Assert.Equal(cueSheets, string.Join(' ', loaded.Order(StringComparer.Ordinal)));
 
         static string Describe(AdvCommand command) => $"{command.RowData.Grid.SheetName}:{command.RowData.RowIndex}";
     }

@@ -4,37 +4,21 @@ public sealed class StoryWindowTests : IDisposable
 {
     private static readonly Color Ink = Color.FromBytes(0x0b, 0x10, 0x26);
 
-    private readonly PublishedGame published = new();
-    private readonly Vector2 storyEntry;
+    private readonly LaunchedSample sample = new();
     private readonly RunningApp app;
 
-    public StoryWindowTests()
-    {
-        // A first launch inside this process leaves the downloads behind, and tells where the menu's entry is.
-        using (var game = new SampleGame(published))
-        {
-            game.AnswerFirstQuestions();
-            game.WaitForMenu();
-            storyEntry = game.World.CentreOf("TitleMenu/Menu/Story");
-        }
-
-        app = new RunningApp("--shipped", published.Shipped, "--data", published.Data);
-    }
+    public StoryWindowTests() => app = sample.App;
 
     private float Scale => MathF.Min(app.Width / 1280f, app.Height / 720f);
 
-    public void Dispose()
-    {
-        app.Dispose();
-        published.Dispose();
-    }
+    public void Dispose() => sample.Dispose();
 
     [Fact]
     public void The_story_is_read_with_the_mouse_in_windows_of_three_shapes()
     {
-        Press("Story", storyEntry);
+        Press("Story", sample.StoryEntry);
         Press("Chapter1", new Vector2(256, 350));
-        app.WaitUntil(() => HasSpeaker(app.Screenshot()) || Tap(FromBottom(0, 400)));
+        app.WaitUntil(() => HasSpeaker(app.Screenshot()) || sample.Tap(FromBottom(0, 400)));
         Press("Tab", BarButton(0));
 
         foreach (var (width, height) in new[] { (1280, 720), (800, 600), (1400, 540) })
@@ -71,22 +55,7 @@ public sealed class StoryWindowTests : IDisposable
         Assert.Empty(app.Errors);
     }
 
-    /// <summary>Clicks until the button of that name reports that it took a click.</summary>
-    private void Press(string button, Vector2 point)
-    {
-        var before = Clicks();
-        app.WaitUntil(() => Clicks() > before || Tap(point), $"{button} takes a click");
-
-        int Clicks() => app.Output.Count(line => line.EndsWith($" {button} busy start"));
-    }
-
-    /// <returns>False, so that a wait goes on.</returns>
-    private bool Tap(Vector2 point)
-    {
-        app.Click(point);
-        System.Threading.Thread.Sleep(250);
-        return false;
-    }
+    private void Press(string button, Vector2 point) => sample.Press(button, point);
 
     private static bool IsGold(Color color) => color is { R: > 0.85f, G: > 0.7f, B: < 0.7f };
 

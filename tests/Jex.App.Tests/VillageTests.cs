@@ -10,6 +10,9 @@ public sealed class VillageTests : IDisposable
     {
         game.Open("Village");
         game.WaitUntil(() => SceneSet.Find("Seat")?.Transform.ChildCount > 0 && SceneSet.Find("BackButton") is not null);
+
+        // The village's own music and ambience, which its talks share.
+        game.WaitUntil(() => AudioFileManager.IsExistAcb("village_lanterns") && AudioFileManager.IsExistAcb("night_insects"));
     }
 
     private TestWorld World => game.World;
@@ -28,13 +31,14 @@ public sealed class VillageTests : IDisposable
         World.Pointer.Up();
         Assert.Equal("Focus", Camera.Main!.GetComponent<CameraBrain>()!.ActiveCamera!.Name);
 
-        TalkTo("Oren");
+        // Oren's talks have no sound of their own, and Suzu's only two effects.
+        Assert.Empty(TalkTo("Oren"));
         Assert.NotNull(SceneSet.Find("Suzu"));
         Assert.InRange(Player.Position.X, 8, 8.2f);
-        TalkTo("Oren");
+        Assert.Empty(TalkTo("Oren"));
 
         Player.Position = new Vector3(14.5f, 0, 0);
-        TalkTo("Suzu");
+        Assert.Equal(["Sfx"], TalkTo("Suzu"));
         Assert.NotNull(SceneSet.Find("SkyLanterns"));
 
         game.GoBack();
@@ -117,8 +121,12 @@ public sealed class VillageTests : IDisposable
         Assert.Empty(World.Errors);
     }
 
-    private void TalkTo(string npc)
+    /// <returns>The cue sheets that were loaded meanwhile.</returns>
+    private List<string> TalkTo(string npc)
     {
+        List<string> loaded = [];
+        Action<CueSheetRecord> record = sheet => loaded.Add(sheet.Name);
+        AudioFileManager.OnLoadCompleted += record;
         World.StepSeconds(0.2f);
         var village = SceneSet.Find("Village")!;
         World.Pointer.Click(Camera.Main!.WorldToScreen(village.Transform.Find(npc)!.Position + Vector3.UnitY).XY);
@@ -134,5 +142,7 @@ public sealed class VillageTests : IDisposable
         });
         reader.SceneObject.Destroy();
         World.Step();
+        AudioFileManager.OnLoadCompleted -= record;
+        return loaded;
     }
 }

@@ -53,6 +53,9 @@ public sealed class RunningApp : IDisposable
 
     public TempFolder Data { get; } = new();
 
+    /// <summary>The id of the app's process, for reading its use of the machine.</summary>
+    public int Id => process.Id;
+
     public int Width { get; private set; }
 
     public int Height { get; private set; }
@@ -85,6 +88,11 @@ public sealed class RunningApp : IDisposable
         var moves = Enumerable.Range(1, DragSteps).Select(step => $"sleep 0.04 {MoveTo(from + by * step / DragSteps)}");
         display.Send($"{MoveTo(from)} sleep 0.05 mousedown 1 sleep 0.1 {string.Join(' ', moves)} sleep 0.4 mouseup 1");
     }
+
+    /// <summary>Holds a key, by its name on the display, until <see cref="Release"/>.</summary>
+    public void Hold(string key) => display.Send($"keydown {key}");
+
+    public void Release(string key) => display.Send($"keyup {key}");
 
     /// <param name="notches">Positive turns the wheel up.</param>
     public void Wheel(Vector2 point, int notches) =>

@@ -1,11 +1,17 @@
-using System.Diagnostics;
-
 namespace Jex.Benchmarks;
 
-/// <summary>The time from starting the executable to the game's entry, on a device that has everything already.</summary>
+/// <summary>
+/// The time from starting the executable to the first drawn frame of the game's title menu, in a window on a display of its
+/// own, on a device that has everything already.
+/// </summary>
 public sealed class WarmLaunch : IBenchmark
 {
     private const double BuiltInWaitSeconds = 1.7;
+
+    // The title menu's first entry, in window pixels from the bottom left, and as much of its label as a frame of the opening
+    // movie never has of near white.
+    private static readonly Rect StoryLabel = new(960, 435, 100, 30);
+    private const int LabelPixels = 150;
 
     public string Group => "boot";
 
@@ -27,31 +33,22 @@ public sealed class WarmLaunch : IBenchmark
 
     private static double Launch(HostedPackage game)
     {
-        string executable = Repository.Output("Jex.Desktop", "Jex.Desktop.dll");
-        string[] arguments = [executable, "--data", game.Data, "--shipped", game.Shipped];
-        var watch = Stopwatch.StartNew();
-        using var app = Process.Start(new ProcessStartInfo("dotnet", arguments)
-        {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-            Environment = { ["SDL_VIDEO_DRIVER"] = "offscreen", ["SDL_AUDIO_DRIVER"] = "dummy" },
-        })!;
-        var entered = new TaskCompletionSource<double>();
+        using var app = new RunningApp("--data", game.Data, "--shipped", game.Shipped);
+        app.WaitUntil(() => app.Screenshot().Count(IsNearWhite, StoryLabel) >= LabelPixels, "the title menu shows");
+        var seconds = SecondsSinceStart(app.Id);
+        if (app.Close() != 0)
+            throw new InvalidOperationException("The app did not end cleanly.");
+        return seconds;
 
-        // Written when the module has been loaded, just before its entry point is called.
-        app.ErrorDataReceived += (_, line) =>
-        {
-            if (line.Data?.Contains("hybirdclr meta loaded") == true)
-                entered.TrySetResult(watch.Elapsed.TotalSeconds);
-        };
-        app.BeginErrorReadLine();
-        app.BeginOutputReadLine();
-        bool reached = entered.Task.Wait(TimeSpan.FromSeconds(60));
+        static bool IsNearWhite(Color color) => color is { R: > 0.85f, G: > 0.85f, B: > 0.85f };
+    }
 
-        // Asked rather than killed, so that it leaves the device as quitting normally would.
-        using (var signal = Process.Start("sh", ["-c", $"kill {app.Id}"]))
-            signal.WaitForExit();
-        app.WaitForExit();
-        return reached ? entered.Task.Result : throw new TimeoutException("The app never reached the game's entry.");
+    /// <summary>From the kernel's record of when the process started, in ticks of a hundredth of a second since boot.</summary>
+    private static double SecondsSinceStart(int id)
+    {
+        var stat = File.ReadAllText($"/proc/{id}/stat");
+        var started = long.Parse(stat[(stat.LastIndexOf(')') + 2)..].Split(' ')[19]) / 100.0;
+        var now = double.Parse(File.ReadAllText("/proc/uptime").Split(' ')[0], System.Globalization.CultureInfo.InvariantCulture);
+        return now - started;
     }
 }

@@ -1,5 +1,3 @@
-using System.Diagnostics;
-
 namespace Jex.Benchmarks;
 
 /// <summary>What a frame of the sample's village costs with a crowd in it and the player on the move.</summary>
@@ -16,14 +14,14 @@ public sealed class VillageBenchmark : IBenchmark
         using var world = new TestWorld();
         var gl = GraphicsDevice.Current!.Gl;
         BuildCrowd(world);
-        report.Add("frame.village", Measure.Milliseconds(DrawnFrame), "ms");
+        // A frame as the player sees it: time moves on, and GL has finished drawing. Its budget is one frame at 60 a second.
+        report.AtMost("frame.village", Measure.Milliseconds(DrawnFrame), "ms", 1000 / 60.0);
         report.Add("frame.village-draw-calls", RenderPipeline.Current.BatchCount, "calls");
         report.AtMost("frame.village-allocated", Measure.Bytes(DrawnFrame), "bytes", 0);
 
-        // While time stands still, a frame is posed, recorded and compared as ever, but GL is not called. It lacks only the
-        // fixed step, which is added.
-        var fixedStep = FixedStepMilliseconds(world);
-        report.AtMost("frame.village-outside-gl", Measure.Milliseconds(() => world.Step(seconds: 0)) + fixedStep, "ms", 2);
+        // The same frame on the main thread alone, with the driver's share of that thread: the software driver rasterises on
+        // threads of its own, and the time spent waiting for them is not counted.
+        report.Add("frame.village-main-thread", Measure.ThreadMilliseconds(DrawnFrame), "ms");
 
         void DrawnFrame()
         {
@@ -51,21 +49,5 @@ public sealed class VillageBenchmark : IBenchmark
         village.Find("Player")!.Position = new Vector3(-3, 0, -2.5f);
         world.StepUntil(() => village.Find("Seat")!.ChildCount > 0);
         world.Pointer.Down(new Vector2(640, 600));
-    }
-
-    private static double FixedStepMilliseconds(TestWorld world)
-    {
-        const int Steps = 100;
-        var watch = new SceneObject("Probe").AddComponent<FixedStepProbe>().Watch;
-        world.Loop.On(FramePhase.FixedStep, watch.Stop);
-        world.Step(Steps, Clock.FixedDeltaTime);
-        return watch.Elapsed.TotalMilliseconds / Steps;
-    }
-
-    private sealed class FixedStepProbe : Component
-    {
-        public Stopwatch Watch { get; } = new();
-
-        protected override void OnFixedUpdate() => Watch.Start();
     }
 }

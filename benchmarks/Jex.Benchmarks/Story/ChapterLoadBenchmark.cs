@@ -25,7 +25,7 @@ public sealed class ChapterLoadBenchmark : IBenchmark
         var largeTime = Median(runs[5..].Select(run => run.Large));
         report.Add("story.load-10k-warm", smallTime, "ms");
         report.Add("story.load-100k-warm", largeTime, "ms");
-        report.AtMost("story.load-growth", largeTime / smallTime, "x", 12);
+        report.AtMost("story.load-growth", largeTime / smallTime, "x", 11);
 
         static double Median(IEnumerable<double> times) => times.Order().ElementAt(times.Count() / 2);
 

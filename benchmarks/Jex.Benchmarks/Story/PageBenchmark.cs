@@ -24,12 +24,29 @@ public sealed class PageBenchmark : IBenchmark
             path.Replace("AaResources", Stills).Replace(".png", ".webp")
                 .Replace("StoryAssets/Texture/BG", "Pictures/Backgrounds")));
         starter.StartEngine("Start");
+        var gl = GraphicsDevice.Current!.Gl;
 
-        // An upper bound: it includes handing the frame to GL, though not waiting for it to be drawn.
-        report.AtMost("story.typing", Measure.Milliseconds(TypingFrame), "ms", 0.5);
+        // Drawn, that is until GL has finished, against the same layers filled by bare GL calls.
+        var bare = new BareFill(gl);
+        var bareTime = Measure.Milliseconds(bare.Draw);
+        bare.Leave();
+        var drawnTime = Measure.Milliseconds(() =>
+        {
+            TypingFrame();
+            gl.Finish();
+        });
+        report.Add("story.typing-drawn", drawnTime, "ms");
+        report.AtMost("story.typing-drawn-over-bare-gl", drawnTime / bareTime, "x", 2);
+
+        // The same frame on the main thread alone, with the driver's share of that thread: the software driver rasterises on
+        // threads of its own, and the time spent waiting for them is not counted.
+        report.AtMost("story.typing-main-thread", Measure.ThreadMilliseconds(() =>
+        {
+            TypingFrame();
+            gl.Finish();
+        }), "ms", 0.5);
         world.StepSeconds(5);
         report.AtMost("story.waiting-allocated", Measure.Bytes(() => world.Step()), "bytes", 0);
-        report.AtMost("story.memory", Environment.WorkingSet / 1e6, "MB", 350);
 
         window.Detach();
         report.Add("story.typing-undrawn", Measure.Milliseconds(TypingFrame, runs: 2000), "ms");

@@ -52,7 +52,9 @@ public sealed class UiKit : IArtwork
             easel.Fill(Box(0, 10.5f, 1024, 3), Brush.Linear(0, 0, 1024, 0, White + "00", White, White, White + "00")));
         Easel.Paint(PathOf("shade"), 4, 256,
             easel => easel.Wash(Brush.Vertical(0, 256, White + "00", White + "50", White + "c0", White)));
-        Easel.Paint(PathOf("logo"), 960, 360, PaintLogo);
+        // At the size that the title shows it in a window of 1280 by 720, where software GL copies it far faster than it
+        // could shrink a larger one.
+        Easel.Paint(PathOf("logo"), 600, 225, easel => easel.At(0, 0, () => PaintLogo(easel), scale: 0.625f));
         Easel.Paint(PathOf("splash"), 1280, 720, easel =>
         {
             easel.Wash(Ink);

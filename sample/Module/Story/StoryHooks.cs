@@ -36,13 +36,23 @@ internal sealed class StoryHooks(AdvEngine engine, Stagehand stagehand, Cancella
             engine.UiManager!.ShowMenuButton();
     }
 
+    /// <summary>The sheets that a story started at this one plays, in order.</summary>
+    public static IEnumerable<string> SheetsFrom(string sheet)
+    {
+        for (string? next = sheet; next is not null; next = SheetAfter(next))
+            yield return next;
+    }
+
+    /// <summary>The first chapter goes on into the second; every other sheet ends its story.</summary>
+    private static string? SheetAfter(string sheet) => sheet == "Chapter1" ? "Chapter2" : null;
+
     /// <summary>Keeps the first chapter's choice, so that the second can also be started from the list.</summary>
     private string? FinishChapter()
     {
-        if (engine.StartScenarioLabel != "Chapter1")
+        if (SheetAfter(engine.StartScenarioLabel) is not { } next)
             return null;
         Preferences.SetInt(FlamePreference, engine.Param.GetParameterBoolean(SharedFlame) ? 1 : 0);
-        return "Chapter2";
+        return next;
     }
 
     private void AddMood()

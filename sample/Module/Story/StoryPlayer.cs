@@ -8,6 +8,7 @@ internal sealed class StoryPlayer : IDisposable
     private readonly AssetLoader assets = new();
     private VorlaUguiMainGame view = null!;
     private StoryFolders folders = StoryFolders.Default;
+    private VorlaAvgStoryData stories = null!;
 
     private StoryPlayer()
     {
@@ -38,9 +39,19 @@ internal sealed class StoryPlayer : IDisposable
         }
     }
 
-    /// <summary>Boots the engine, which forgets its sheets at the end of every story, and plays a sheet.</summary>
+    /// <summary>
+    /// Boots the engine, which forgets its sheets at the end of every story, and plays a sheet. The engine gets only the sheets
+    /// that the story plays, so that it prepares and preloads nothing for the others of the book.
+    /// </summary>
     public async Task PlayAsync(string sheet, CancellationToken token)
     {
+        var played = StoryHooks.SheetsFrom(sheet).ToList();
+        var chapter = new AvgData();
+        chapter.GridList.AddRange(stories.GridList);
+        chapter.ImportGridList.AddRange(stories.ImportGridList.Where(grid => played.Contains(grid.SheetName)));
+        Engine.DataManager.UseAdvStoryDatas.Clear();
+        Engine.DataManager.UseAdvStoryDatas.Add(new VorlaAvgStoryData(chapter));
+
         var ended = false;
         Action onEnd = () => ended = true;
         using var files = new StoryFiles(Engine.AssetFileManager, folders, token);
@@ -54,8 +65,13 @@ internal sealed class StoryPlayer : IDisposable
             view.OpenStartLabel(sheet);
             Engine.VoiceLanguage = AudioFileManager.Language == "ja" ? 2 : 1;
             Engine.AllHideBg = true;
+
+            // The loads of a story are where the game pauses anyway. What the screens and stories before it dropped, and what
+            // the loading itself leaves, go back to the system on either side of them, not in the middle of a scene.
+            TidyMemory();
             await Engine.AdvEngineStarter!.AdvEngineStart(token);
-            await sounds.LoadAsync(Engine.DataManager, token);
+            await sounds.LoadAsync(Engine.DataManager, played, token);
+            TidyMemory();
             Engine.AdvEngineStarter.StartEngine(sheet);
             await Frames.Until(() => ended || LeaveAsked(), token);
             if (!ended)
@@ -101,15 +117,17 @@ internal sealed class StoryPlayer : IDisposable
         }
     }
 
+    private static void TidyMemory() =>
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+
     private async Task LoadAsync(CancellationToken token)
     {
         var settings = await LoadBookAsync("Starvale/Settings.bytes", token);
-        var stories = await LoadBookAsync("Starvale/Story.bytes", token);
+        stories = await LoadBookAsync("Starvale/Story.bytes", token);
         folders = StoryFolders.Parse((await LoadAsync<RawAsset>("Starvale/" + StoryFolders.FileName, token)).Text);
         view = (await LoadAsync<Template>("StoryView.prefab", token)).Instantiate<VorlaUguiMainGame>();
 
         Engine.DataManager.AdvSettingData = settings;
-        Engine.DataManager.UseAdvStoryDatas.Add(stories);
         var stagehand = view.GetComponentInChildren<Stagehand>()!;
         stagehand.GetComponent<UiCanvas>()!.Camera = BaseCameraMgr.Instance!.MainUICamera;
         stagehand.Serve(Engine);

@@ -1,19 +1,29 @@
 namespace Jex.Hotfix;
 
-/// <summary>Loads the cue sheets that a chapter needs; disposing unloads those that nobody had loaded before.</summary>
+/// <summary>
+/// Loads the cue sheets that a chapter's rows use, and no others; disposing unloads those that nobody had loaded before.
+/// </summary>
 internal sealed class StorySounds : IDisposable
 {
     private const string Folder = "Assets/CriWareResources/Sounds/";
 
     private readonly List<string> sheets = [];
 
-    public Task LoadAsync(AdvDataManager chapter, CancellationToken token)
+    /// <param name="scenarios">The sheets that the chapter plays, macros and extra commands included.</param>
+    public Task LoadAsync(AdvDataManager chapter, IEnumerable<string> scenarios, CancellationToken token)
     {
-        var sounds = chapter.SettingDataManager.SoundSetting.List
+        var commands = scenarios.Select(chapter.ScenarioDataTbl.GetValueOrDefault).OfType<AdvScenarioData>()
+            .SelectMany(sheet => sheet.ScenarioLabels.Values)
+            .SelectMany(label => label.CommandList)
+            .ToList();
+        var table = chapter.SettingDataManager.SoundSetting;
+        var sounds = commands
+            .Where(command => command is AdvCommandBgm or AdvCommandAmbience or AdvCommandSe)
+            .Select(command => table.FindData(command.RowData.ParseCellOptional(AdvColumnName.Arg1, "")))
+            .OfType<AdvSoundSettingData>()
             .Select(sound => sound.Type == SoundType.Se ? "Sfx" : $"{sound.Type}/{sound.FileName}");
-        var voices = chapter.ScenarioDataTbl.Values
-            .SelectMany(sheet => sheet.DataGrid.DataRows)
-            .Select(row => row.ParseCellOptional(AdvColumnName.Voice, "").Split('_'))
+        var voices = commands
+            .Select(command => command.RowData.ParseCellOptional(AdvColumnName.Voice, "").Split('_'))
             .Where(key => key.Length > 1)
             .Select(key => $"Voice/{AudioFileManager.Language}/{key[1]}");
         return Frames.WhenAll(sounds.Concat(voices).Distinct().Select(name => LoadAsync(name, token)));

@@ -158,6 +158,8 @@ public sealed class RenderPipeline : IDisposable
                 DrawCamera(device, view, view.Camera, batches);
         }
 
+        // A clear waits within a frame only, for a copy that may cover it.
+        device?.IssuePendingClear();
         cameraFrame.ReleaseTemporaries();
         Globals.Textures.Clear();
         DrawnFrames++;

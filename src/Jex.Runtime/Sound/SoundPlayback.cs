@@ -11,6 +11,7 @@ public sealed class SoundPlayback : MixerInput
     private readonly SoundCategory? category;
     private readonly float volume;
     private readonly bool loop;
+    private readonly WaveformReader frames;
     private double position;
     private float gain = float.NaN;
     private double fade = 1;
@@ -21,6 +22,7 @@ public sealed class SoundPlayback : MixerInput
     {
         (this.mixer, this.player, this.category, this.volume) = (mixer, player, category, volume);
         Cue = cue;
+        frames = new WaveformReader(cue.Waveform);
         loop = player.Loop;
         if (player.Fader is { FadeInMs: > 0 and var fadeInMs })
             (fade, fadeStep) = (0, 1 / FramesIn(fadeInMs));
@@ -97,7 +99,7 @@ public sealed class SoundPlayback : MixerInput
             var length = waveform.Frames;
             if ((uint)frame >= length)
                 frame = loop ? (frame + length) % length : Math.Clamp(frame, 0, length - 1);
-            return waveform.Samples[frame * waveform.Channels + channel];
+            return frames.At(frame, channel);
         }
     }
 }

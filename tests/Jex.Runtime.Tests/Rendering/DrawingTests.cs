@@ -111,6 +111,37 @@ public sealed class DrawingTests : IDisposable
     }
 
     [Fact]
+    public void Pictures_drawn_texel_for_texel_land_upright_in_place_and_inside_their_clip()
+    {
+        var picture = new Texture(4, 2) { IsOpaque = true };
+        picture.SetPixels([.. Repeat(Color.Red, 4), .. Repeat(Color.Green, 4)]);
+        RenderPipeline.Current.Add(new Overlay(list =>
+        {
+            list.Add(Quad(new Rect(10, 20, 4, 2)), Matrix4x4.Identity, null, picture);
+            list.PushClip(new Rect(100, 0, 2, 100), Matrix4x4.Identity);
+            list.Add(Quad(new Rect(100, 20, 4, 2)), Matrix4x4.Identity, null, picture);
+            list.PopClip();
+            list.Add(Quad(new Rect(150.5f, 20, 4, 2)), Matrix4x4.Identity, null, picture);
+        }));
+
+        var screen = world.Screenshot();
+
+        screen.Expect(10, 21, Color.Red);
+        screen.Expect(13, 20, Color.Green);
+        screen.Expect(14, 20, Color.Black);
+        screen.Expect(101, 21, Color.Red);
+        screen.Expect(102, 21, Color.Black);
+        Assert.Equal(8 + 4, screen.Count(color => color == Color.Red || color == Color.Green, new Rect(0, 0, 120, 100)));
+        Assert.True(screen.Count(color => color.R > 0.1f, new Rect(140, 0, 60, 100)) >= 4);
+
+        static byte[] Repeat(Color color, int count)
+        {
+            byte[] pixel = [(byte)(color.R * 255), (byte)(color.G * 255), (byte)(color.B * 255), 255];
+            return [.. Enumerable.Repeat(pixel, count).SelectMany(bytes => bytes)];
+        }
+    }
+
+    [Fact]
     public void Solid_meshes_hide_each_other_by_depth_whatever_their_order()
     {
         camera.Orthographic = false;

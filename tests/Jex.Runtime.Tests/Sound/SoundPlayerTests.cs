@@ -119,6 +119,27 @@ public sealed class SoundPlayerTests : IDisposable
         Assert.Equal(40 * theme.SampleRate, theme.Frames);
     }
 
+    [Fact]
+    public void A_long_theme_decoded_as_it_plays_sounds_the_same_on_every_pass_of_its_loop()
+    {
+        var theme = CueSheet.Read(Path.Combine(App.StreamingPath, "st_bgm.acb"));
+        player.Loop = true;
+        player.SetCue(theme, theme.Cues.Single().Name);
+        player.Start();
+
+        var first = world.Listen(1);
+        world.StepSeconds(38.5f);
+        var beforeSeam = world.Listen(0.5f);
+        var second = world.Listen(1);
+
+        var samples = first.Samples.Length;
+        Assert.True(first.Peak > 0.05f);
+        Assert.Equal(samples, second.Samples.Length);
+        Assert.InRange(first.Samples.Zip(second.Samples, (a, b) => Math.Abs(a - b)).Max(), 0, 1e-4);
+        var acrossSeam = new Recording([.. beforeSeam.Samples.TakeLast(480), .. second.Samples.Take(480)]);
+        Assert.InRange(acrossSeam.LargestStep, 0, first.LargestStep * 1.5f);
+    }
+
     private SoundPlayback Play(string cue)
     {
         player.SetCue(sheet, cue);

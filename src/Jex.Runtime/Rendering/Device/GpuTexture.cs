@@ -59,6 +59,7 @@ internal sealed unsafe class GpuTexture : IDisposable
     public byte[] Read()
     {
         var pixels = new byte[width * height * Texture.BytesPerPixel];
+        device.IssuePendingClear(this);
         Bind();
         fixed (byte* start = pixels)
             gl.GetTexImage(GLEnum.Texture2D, 0, GLEnum.Rgba, GLEnum.UnsignedByte, start);

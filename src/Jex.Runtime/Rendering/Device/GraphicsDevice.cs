@@ -12,6 +12,8 @@ public sealed class GraphicsDevice
     private readonly GpuMesh screenQuad;
     private readonly Material copy = new(Shader.Find("Copy"));
     private long textureBytes;
+    private DrawList? loaded;
+    private (GpuTexture Target, PixelArea Area, Color Color)? pendingClear;
 
     /// <param name="findFunction">Gives the address of an OpenGL function of the current context.</param>
     public GraphicsDevice(Func<string, nint> findFunction)
@@ -40,6 +42,7 @@ public sealed class GraphicsDevice
     /// <summary>Copies a picture to the window's back buffer.</summary>
     internal void Present(RenderTarget frame)
     {
+        IssuePendingClear();
         frame.Upload(this).BindFramebuffer(GLEnum.ReadFramebuffer);
         Gl.BindFramebuffer(GLEnum.DrawFramebuffer, 0);
         CopyPixels(PixelArea.Of(frame));
@@ -52,15 +55,37 @@ public sealed class GraphicsDevice
     internal void DeleteAbandoned()
     {
         while (abandoned.TryDequeue(out var texture))
+        {
+            if (pendingClear?.Target == texture)
+                pendingClear = null;
             texture.Delete();
+        }
     }
 
-    internal void Load(DrawList list) => frameMesh.Fill(list.Vertices, list.Indices);
-
-    internal void Clear(RenderTarget target, PixelArea area, Color color)
+    internal void Load(DrawList list)
     {
-        target.BeginDrawing(this).BindFramebuffer(GLEnum.DrawFramebuffer);
+        loaded = list;
+        frameMesh.Fill(list.Vertices, list.Indices);
+    }
+
+    /// <summary>
+    /// Clears with the next operation that needs it: software GL has to finish every clear before a copy, and a picture that is
+    /// copied over all of the area makes the clear needless.
+    /// </summary>
+    internal void Clear(RenderTarget target, PixelArea area, Color color) =>
+        pendingClear = (target.BeginDrawing(this), area, color);
+
+    /// <summary>Carries out a clear that is waiting, or only one of that texture; what draws to or reads from it comes after.</summary>
+    internal void IssuePendingClear(GpuTexture? of = null)
+    {
+        if (pendingClear is not { } pending || (of is not null && pending.Target != of))
+            return;
+
+        var (target, area, color) = pending;
+        pendingClear = null;
+        target.BindFramebuffer(GLEnum.DrawFramebuffer);
         Clip(area);
+        SetMasking(false, 0, MaskRole.None);
         Gl.ClearColor(color.R * color.A, color.G * color.A, color.B * color.A, color.A);
         Gl.Clear(ClearBufferMask.ColorBufferBit);
     }
@@ -89,6 +114,18 @@ public sealed class GraphicsDevice
                 continue;
 
             bool masked = maskDepth > 0 || role != MaskRole.None;
+            var area = default(PixelArea);
+            bool texelForTexel = material == copy && !masked && !program.Pass.UsesDepth
+                && TexelCopy.TryFind(view, loaded!, batch, texture, out area);
+            if (texelForTexel && blend == BlendMode.Opaque)
+            {
+                if (pendingClear is { } pending && pending.Target == target && area.Intersect(clip).Contains(pending.Area))
+                    pendingClear = null;
+                CopyTexels(target, texture, area, clip);
+                continue;
+            }
+
+            IssuePendingClear();
             bool deep = masked || program.Pass.UsesDepth;
             target.BindFramebuffer(GLEnum.DrawFramebuffer, deep);
             if (deep && !depthCleared)
@@ -103,6 +140,14 @@ public sealed class GraphicsDevice
             SetMasking(masked, maskDepth, role);
             SetBlending(blend ?? program.Pass.Blend);
             program.Use(material, texture, view.WorldToClip, globals);
+
+            // Texel for texel, the nearest texel is what smoothing would give, and software GL finds it much faster.
+            if (texelForTexel)
+            {
+                Gl.ActiveTexture(GLEnum.Texture0);
+                texture.Upload(this).SetSampling(texture.Wrap, TextureFilter.Sharp);
+            }
+
             frameMesh.Draw(batch.FirstIndex, batch.IndexCount);
         }
 
@@ -112,6 +157,7 @@ public sealed class GraphicsDevice
 
     internal void Blit(Texture source, RenderTarget destination, Material? material, int pass, ShaderValues globals)
     {
+        IssuePendingClear();
         var area = PixelArea.Of(destination);
         destination.BeginDrawing(this).BindFramebuffer(GLEnum.DrawFramebuffer);
         if (material is null && source is RenderTarget && source.Size == destination.Size)
@@ -149,6 +195,18 @@ public sealed class GraphicsDevice
         }
 
         return pass.Programs[material.Keywords] = program;
+    }
+
+    private void CopyTexels(GpuTexture target, Texture source, PixelArea area, PixelArea clip)
+    {
+        IssuePendingClear();
+        target.BindFramebuffer(GLEnum.DrawFramebuffer);
+        SetMasking(false, 0, MaskRole.None);
+        Clip(clip);
+        source.Upload(this).BindFramebuffer(GLEnum.ReadFramebuffer);
+        Gl.BlitFramebuffer(
+            0, 0, source.Width, source.Height, area.Left, area.Bottom, area.Right, area.Top, ClearBufferMask.ColorBufferBit,
+            GLEnum.Nearest);
     }
 
     private void CopyPixels(PixelArea area)

@@ -12,6 +12,9 @@ internal readonly record struct PixelArea(int Left, int Bottom, int Right, int T
     public static PixelArea Round(Vector2 min, Vector2 max) =>
         new((int)MathF.Round(min.X), (int)MathF.Round(min.Y), (int)MathF.Round(max.X), (int)MathF.Round(max.Y));
 
+    public bool Contains(PixelArea other) =>
+        other.IsEmpty || (Left <= other.Left && Bottom <= other.Bottom && Right >= other.Right && Top >= other.Top);
+
     public PixelArea Intersect(PixelArea other) => new(
         Math.Max(Left, other.Left), Math.Max(Bottom, other.Bottom), Math.Min(Right, other.Right), Math.Min(Top, other.Top));
 }

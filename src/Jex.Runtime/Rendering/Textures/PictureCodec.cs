@@ -11,14 +11,21 @@ public static class PictureCodec
         using var data = SKData.CreateCopy(bytes);
         using var codec = SKCodec.Create(data) ?? throw new AssetException(fileName, "not a picture");
         var layout = LayoutOf(codec.Info.Width, codec.Info.Height);
-        using var bitmap = new SKBitmap();
-        if (!bitmap.TryAllocPixels(layout) || codec.GetPixels(layout, bitmap.GetPixels()) != SKCodecResult.Success)
-            throw new AssetException(fileName, "the picture is damaged");
-
-        var rgba = bitmap.GetPixelSpan();
-        var texture = new Texture(layout.Width, layout.Height) { IsOpaque = IsOpaque(rgba) };
-        texture.SetPixels(rgba);
-        return texture;
+        var decoded = new StagedPixels(layout.BytesSize);
+        try
+        {
+            if (codec.GetPixels(layout, decoded.Address) != SKCodecResult.Success)
+                throw new AssetException(fileName, "the picture is damaged");
+            FlipRows(decoded.Span, layout.RowBytes);
+            var texture = new Texture(layout.Width, layout.Height) { IsOpaque = IsOpaque(decoded.Span) };
+            texture.Stage(decoded);
+            return texture;
+        }
+        catch
+        {
+            decoded.Dispose();
+            throw;
+        }
     }
 
     internal static byte[] EncodePng(Texture texture)
@@ -29,6 +36,18 @@ public static class PictureCodec
     }
 
     private static SKImageInfo LayoutOf(int width, int height) => new(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
+
+    /// <summary>Turns a decoder's top row first into the bottom row first of textures, in place.</summary>
+    private static void FlipRows(Span<byte> rows, int stride)
+    {
+        var buffer = new byte[stride];
+        for (int top = 0, bottom = rows.Length - stride; top < bottom; top += stride, bottom -= stride)
+        {
+            rows.Slice(top, stride).CopyTo(buffer);
+            rows.Slice(bottom, stride).CopyTo(rows[top..]);
+            buffer.CopyTo(rows[bottom..]);
+        }
+    }
 
     private static bool IsOpaque(ReadOnlySpan<byte> rgba)
     {

@@ -17,7 +17,7 @@ public sealed class RenderTarget(int width, int height) : Texture(Math.Max(width
 
     internal GpuTexture BeginDrawing(GraphicsDevice device)
     {
-        var gpu = Upload(device);
+        var gpu = Upload(device, toDrawOn: true);
         DropPixels();
         return gpu;
     }

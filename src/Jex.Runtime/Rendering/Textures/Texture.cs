@@ -18,8 +18,9 @@ public class Texture : Asset, ILoadable<Texture>
 {
     internal const int BytesPerPixel = 4;
 
-    // Bottom row first. Null while the texture is blank or only the device holds its pixels.
+    // Bottom row first. Null while the texture is blank, only the device holds its pixels, or they are staged.
     private byte[]? pixels;
+    private StagedPixels? staged;
     private bool keepsPixels;
     private int firstDirtyRow;
     private int endDirtyRow;
@@ -68,6 +69,17 @@ public class Texture : Asset, ILoadable<Texture>
         texture.Filter = settings.Filter;
         texture.keepsPixels = false;
         return texture;
+    }
+
+    /// <summary>Takes a decoded picture's pixels, bottom row first, to hand to the device when the texture is first drawn.</summary>
+    internal void Stage(StagedPixels decoded)
+    {
+        ArgumentOutOfRangeException.ThrowIfNotEqual(decoded.Length, Stride * Height);
+        if (gpu is not null)
+            throw new InvalidOperationException("Only a texture that the device has not had yet can take staged pixels.");
+        Discard();
+        (pixels, staged) = (null, decoded);
+        MarkChanged();
     }
 
     /// <summary>Replaces the whole picture with premultiplied RGBA bytes.</summary>
@@ -119,11 +131,15 @@ public class Texture : Asset, ILoadable<Texture>
     public byte[] EncodePng() => PictureCodec.EncodePng(this);
 
     /// <summary>Brings the device's copy up to date and binds it to the active texture unit.</summary>
-    internal GpuTexture Upload(GraphicsDevice device)
+    /// <param name="toDrawOn">Leaves a clear of the texture that is waiting to wait on, unless rows are written.</param>
+    internal GpuTexture Upload(GraphicsDevice device, bool toDrawOn = false)
     {
+        if (gpu is not null && (!toDrawOn || endDirtyRow > firstDirtyRow))
+            device.IssuePendingClear(gpu);
         if (gpu is null)
         {
-            gpu = new GpuTexture(device, Width, Height, pixels ?? new byte[Stride * Height]);
+            gpu = new GpuTexture(device, Width, Height, staged is { } decoded ? decoded.Span : pixels ?? new byte[Stride * Height]);
+            Discard();
         }
         else
         {
@@ -149,9 +165,23 @@ public class Texture : Asset, ILoadable<Texture>
         gpu?.Dispose();
         gpu = null;
         pixels = null;
+        Discard();
     }
 
-    private byte[] Fetch() => pixels ??= gpu?.Read() ?? new byte[Stride * Height];
+    private byte[] Fetch() => pixels ??= TakeStaged() ?? gpu?.Read() ?? new byte[Stride * Height];
+
+    private byte[]? TakeStaged()
+    {
+        var copy = staged?.Span.ToArray();
+        Discard();
+        return copy;
+    }
+
+    private void Discard()
+    {
+        staged?.Dispose();
+        staged = null;
+    }
 
     private Span<byte> Edit(int firstRow, int rowCount)
     {
