@@ -5,8 +5,6 @@ namespace Jex.Hotfix;
 /// </summary>
 internal sealed class StorySounds : IDisposable
 {
-    private const string Folder = "Assets/CriWareResources/Sounds/";
-
     private readonly List<string> sheets = [];
 
     /// <param name="scenarios">The sheets that the chapter plays, macros and extra commands included.</param>
@@ -21,21 +19,22 @@ internal sealed class StorySounds : IDisposable
             .Where(command => command is AdvCommandBgm or AdvCommandAmbience or AdvCommandSe)
             .Select(command => table.FindData(command.RowData.ParseCellOptional(AdvColumnName.Arg1, "")))
             .OfType<AdvSoundSettingData>()
-            .Select(sound => sound.Type == SoundType.Se ? "Sfx" : $"{sound.Type}/{sound.FileName}");
+            .Select(sound => StoryFolders.CueSheet(sound.Type, sound.FileName));
         var voices = commands
             .Select(command => command.RowData.ParseCellOptional(AdvColumnName.Voice, "").Split('_'))
             .Where(key => key.Length > 1)
-            .Select(key => $"Voice/{AudioFileManager.Language}/{key[1]}");
+            .Select(key => $"{StoryFolders.SoundFolder}Voice/{AudioFileManager.Language}/{key[1]}.acb");
         return Frames.WhenAll(sounds.Concat(voices).Distinct().Select(name => LoadAsync(name, token)));
     }
 
     public void Dispose() => sheets.ForEach(AudioFileManager.UnloadCueSheetAcb);
 
-    private Task LoadAsync(string name, CancellationToken token)
+    /// <param name="path">The cue sheet's file in the package.</param>
+    private Task LoadAsync(string path, CancellationToken token)
     {
-        var sheet = Path.GetFileName(name);
+        var sheet = Path.GetFileNameWithoutExtension(path);
         // A voice pack that has not been downloaded has no file, and its lines are silent.
-        if (AudioFileManager.IsExistAcb(sheet) || AssetLoader.LoadRawFilePath($"{Folder}{name}.acb") is not { Length: > 0 } file)
+        if (AudioFileManager.IsExistAcb(sheet) || AssetLoader.LoadRawFilePath(path) is not { Length: > 0 } file)
             return Task.CompletedTask;
         sheets.Add(sheet);
         var request = AudioFileManager.LoadAcbFileAsync(file, sheet);
