@@ -14,12 +14,9 @@ internal sealed class StorySounds : IDisposable
             .SelectMany(sheet => sheet.ScenarioLabels.Values)
             .SelectMany(label => label.CommandList)
             .ToList();
-        var table = chapter.SettingDataManager.SoundSetting;
         var sounds = commands
-            .Where(command => command is AdvCommandBgm or AdvCommandAmbience or AdvCommandSe)
-            .Select(command => table.FindData(command.RowData.ParseCellOptional(AdvColumnName.Arg1, "")))
-            .OfType<AdvSoundSettingData>()
-            .Select(sound => StoryFolders.CueSheet(sound.Type, sound.FileName));
+            .Select(command => StoryFolders.CueSheetOf(command, chapter.SettingDataManager.SoundSetting))
+            .OfType<string>();
         var voices = commands
             .Select(command => command.RowData.ParseCellOptional(AdvColumnName.Voice, "").Split('_'))
             .Where(key => key.Length > 1)

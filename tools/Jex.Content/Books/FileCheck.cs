@@ -40,12 +40,8 @@ internal static class FileCheck
         if (MovieOf(command) is { Length: > 0 } movie)
             yield return ("movie", movie, StoryFolders.Movie(movie));
 
-        if (command is AdvCommandBgm or AdvCommandAmbience or AdvCommandSe
-            && settings.SoundSetting.FindData(command.ParseCellOptional(AdvColumnName.Arg1, "")) is { } sound)
-        {
-            var sheet = StoryFolders.CueSheet(sound.Type, sound.FileName);
+        if (StoryFolders.CueSheetOf(command, settings.SoundSetting) is { } sheet)
             yield return ("cue sheet", sheet, sheet);
-        }
     }
 
     private static string? RuleImageOf(AdvCommand command) => command switch

@@ -82,5 +82,12 @@ public sealed class StoryFolders
     public static string CueSheet(SoundType type, string fileName) =>
         SoundFolder + (type == SoundType.Se ? EffectSheet : $"{type}/{fileName}") + ".acb";
 
+    /// <summary>The cue sheet that a music, ambience or effect row plays from; none for another row or an unknown sound.</summary>
+    public static string? CueSheetOf(AdvCommand command, AdvSoundSetting sounds) =>
+        command is AdvCommandBgm or AdvCommandAmbience or AdvCommandSe
+        && sounds.FindData(command.ParseCellOptional(AdvColumnName.Arg1, "")) is { } sound
+            ? CueSheet(sound.Type, sound.FileName)
+            : null;
+
     private sealed record Form(Dictionary<string, string>? Folders, string? Faces, string? Rules);
 }
