@@ -42,9 +42,6 @@ public sealed class WebRequest : IDisposable
 
     public string Url { get; }
 
-    /// <summary>The limit for the whole request; none by default.</summary>
-    public TimeSpan? TimeLimit { get; set; }
-
     /// <summary>The longest time without a new byte; none by default.</summary>
     public TimeSpan? SilenceLimit { get; set; }
 
@@ -97,10 +94,7 @@ public sealed class WebRequest : IDisposable
 
     private async Task RunAsync()
     {
-        using var deadline = CancellationTokenSource.CreateLinkedTokenSource(abort.Token);
-        using var silence = CancellationTokenSource.CreateLinkedTokenSource(deadline.Token);
-        if (TimeLimit is { } limit)
-            deadline.CancelAfter(limit);
+        using var silence = CancellationTokenSource.CreateLinkedTokenSource(abort.Token);
         try
         {
             RestartSilence(silence);

@@ -28,7 +28,6 @@ public sealed class WebRequestTests : IDisposable
 
     [Theory]
     [InlineData("abort")]
-    [InlineData("time")]
     [InlineData("silence")]
     public void A_body_that_never_ends_is_given_up_and_its_file_removed(string how)
     {
@@ -39,7 +38,6 @@ public sealed class WebRequestTests : IDisposable
         });
         string path = world.Folder.PathOf("part");
         var request = WebRequest.GetToFile(server.Url + "/slow", path);
-        request.TimeLimit = how == "time" ? TimeSpan.FromMilliseconds(200) : null;
         request.SilenceLimit = how == "silence" ? TimeSpan.FromMilliseconds(200) : null;
 
         var sending = request.SendAsync();
