@@ -120,7 +120,7 @@ internal sealed class FolderReferences
         }
     }
 
-    // A type specification that instantiates one of the assembly's generic types names that type first.
+    // The signature of a generic instance names its generic type first, ahead of the type arguments.
     private static EntityHandle? GenericDefinition(ref BlobReader blob)
     {
         if (blob.ReadSignatureTypeCode() != SignatureTypeCode.GenericTypeInstance)
