@@ -26,6 +26,24 @@ public static class TestMovies
             name, made.GetOrAdd(key, _ => Encode(world.Folder.PathOf("encoded"), frames, firstNumber, tracks)));
     }
 
+    /// <summary>Writes a silent movie of 64x32 whose quarters are red at the top left, green at the top right, blue at the
+    /// bottom left and white at the bottom right.</summary>
+    public static string WriteQuarterMovie(this TestWorld world, string name, int frames) => world.Folder.Write(
+        name, made.GetOrAdd($"quarters {frames}", _ =>
+        {
+            var path = world.Folder.PathOf("encoded");
+            const string Left = "lt(X,W/2)", Top = "lt(Y,H/2)";
+            using var encoder = Process.Start("ffmpeg",
+            [
+                "-v", "error", "-nostdin", "-y", "-f", "lavfi", "-i",
+                $"color=s=64x32:r={FrameRate},trim=end_frame={frames},format=rgb24,geq="
+                    + $"r='255*({Left}*{Top}+not({Left})*not({Top}))':g='255*not({Left})':b='255*not({Top})',format=yuv444p",
+                "-c:v", "libvpx-vp9", "-deadline", "realtime", "-lossless", "1", "-f", "webm", path,
+            ]);
+            encoder.WaitForExit();
+            return File.ReadAllBytes(path);
+        }));
+
     /// <summary>Reads the number from the eight bars in a frame's upper half.</summary>
     public static int NumberOn(Texture frame) =>
         Enumerable.Range(0, 8).Sum(bit => frame.GetPixel(bit * 16 + 8, Height - 8).R > 0.5f ? 1 << bit : 0);

@@ -269,7 +269,7 @@ public sealed class MoviePlayer : IDisposable
         var (width, height) = (Info!.Width, Info.Height);
         if (Picture is null || Picture.Width != width || Picture.Height != height)
             Replace(Target is { } given && given.Width == width && given.Height == height ? given : new Texture(width, height));
-        Picture!.SetPixels(frame);
+        Picture!.SetScreenFrame(frame);
         Picture.IsOpaque = true;
         pass!.GiveBack(frame);
         Frame = pass.StartFrame + framesTaken - 1;

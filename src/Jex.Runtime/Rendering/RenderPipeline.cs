@@ -25,7 +25,7 @@ public sealed class RenderPipeline : IDisposable
     public static RenderPipeline Current => FrameLoop.Service<RenderPipeline>();
 
     /// <summary>The screen's picture as last drawn.</summary>
-    public RenderTarget Frame { get; private set; } = new(Screen.Width, Screen.Height);
+    public RenderTarget Frame { get; private set; } = new(Screen.Width, Screen.Height) { ForScreen = true };
 
     /// <summary>Counts the frames that were drawn rather than skipped.</summary>
     public long DrawnFrames { get; private set; }
@@ -76,7 +76,7 @@ public sealed class RenderPipeline : IDisposable
         if (Frame.Width != Screen.Width || Frame.Height != Screen.Height)
         {
             Frame.Destroy();
-            Frame = new RenderTarget(Screen.Width, Screen.Height);
+            Frame = new RenderTarget(Screen.Width, Screen.Height) { ForScreen = true };
         }
 
         Record(withGeometry: device is not null);

@@ -142,6 +142,35 @@ public sealed class DrawingTests : IDisposable
     }
 
     [Fact]
+    public void A_movie_frame_lands_upright_in_its_colours_copied_drawn_larger_or_read()
+    {
+        using var player = new MoviePlayer();
+        player.SetFile(world.WriteQuarterMovie("quarters.usm", 10));
+        player.Start();
+        world.StepUntil(() => player.Picture is not null);
+        var frame = player.Picture!;
+        RenderPipeline.Current.Add(new Overlay(list =>
+        {
+            list.Add(Quad(new Rect(10, 10, 64, 32)), Matrix4x4.Identity, null, frame);
+            list.Add(Quad(new Rect(100, 0, 96, 48)), Matrix4x4.Identity, null, frame);
+        }));
+
+        var screen = world.Screenshot();
+
+        foreach (var (left, bottom, scale) in new[] { (10, 10, 1f), (100, 0, 1.5f) })
+        {
+            screen.Expect(left + (int)(16 * scale), bottom + (int)(24 * scale), Color.Red, 0.05f);
+            screen.Expect(left + (int)(48 * scale), bottom + (int)(24 * scale), Color.Green, 0.05f);
+            screen.Expect(left + (int)(16 * scale), bottom + (int)(8 * scale), Color.Blue, 0.05f);
+            screen.Expect(left + (int)(48 * scale), bottom + (int)(8 * scale), Color.White, 0.05f);
+        }
+
+        Assert.Equal([Color.Red, Color.Blue], [Rounded(frame.GetPixel(16, 24)), Rounded(frame.GetPixel(16, 8))]);
+
+        static Color Rounded(Color color) => new(MathF.Round(color.R), MathF.Round(color.G), MathF.Round(color.B));
+    }
+
+    [Fact]
     public void Solid_meshes_hide_each_other_by_depth_whatever_their_order()
     {
         camera.Orthographic = false;
@@ -214,9 +243,14 @@ public sealed class DrawingTests : IDisposable
             }
             """);
         world.Folder.Write("tint.material", "{ shader: ./tint.glsl, keywords: [ON], floats: { _Red: 0.5 } }");
-        Box(new Rect(0, 0, 200, 100), Color.White).SharedMaterial = world.Files.Load<Material>("tint.material");
+        var material = world.Files.Load<Material>("tint.material");
+        Box(new Rect(0, 0, 200, 100), Color.White).SharedMaterial = material;
 
         world.Screenshot().Expect(100, 50, new Color(0.5f, 0, 1));
+
+        // Frames after the first have been drawn with the values of one scalar in place of both.
+        material.SetFloat("_Red", 0.25f);
+        world.Screenshot().Expect(100, 50, new Color(0.25f, 0, 1));
     }
 
     [Fact]

@@ -37,13 +37,13 @@ public static class MovieDecoder
         return Describe(header.RootElement);
     }
 
-    /// <summary>Starts a process that writes RGBA frames, top row first.</summary>
+    /// <summary>Starts a process that writes frames in screen order: BGRA, top row first.</summary>
     internal static DecoderProcess StartPicture(string path, MovieInfo info, int startFrame) => new("ffmpeg",
     [
         // Half a frame early: the file's time stamps are rounded to milliseconds.
         "-nostdin", "-threads", "2", "-noautorotate", .. Seek((startFrame - 0.5) / info.FrameRate), .. Input(path),
         "-map", "0:v:0", "-vsync", "passthrough", "-filter_threads", "1", "-vf", $"scale={info.Width}:{info.Height}",
-        "-threads", "1", "-pix_fmt", "rgba", "-f", "rawvideo", "pipe:1",
+        "-threads", "1", "-pix_fmt", "bgra", "-f", "rawvideo", "pipe:1",
     ]);
 
     /// <summary>Starts a process that writes the sum of the tracks in the mixer's format.</summary>

@@ -10,6 +10,7 @@ internal sealed unsafe class GpuProgram
     private static readonly string FragmentPrelude = Version + Shader.ReadEmbedded("Prelude.frag");
     private static readonly int WorldToClipId = Shader.PropertyId("_WorldToClip");
     private static readonly int TexelSizeId = Shader.PropertyId("_MainTex_TexelSize");
+    private static readonly int TilingId = Shader.PropertyId("_MainTex_ST");
 
     private readonly GraphicsDevice device;
     private readonly GL gl;
@@ -73,7 +74,10 @@ internal sealed unsafe class GpuProgram
             else
             {
                 bool isSet = material.Values.Vectors.TryGetValue(id, out var value) || globals.Vectors.TryGetValue(id, out value);
-                Set(location, type, isSet ? value : material.DefaultVector(id));
+                value = isSet ? value : material.DefaultVector(id);
+                if (id == TilingId && main.IsStoredTopFirst)
+                    value = new Vector4(value.X, -value.Y, value.Z, 1 - value.W);
+                Set(location, type, value);
             }
         }
     }

@@ -1,10 +1,18 @@
+using System.Buffers;
 using Silk.NET.OpenGL;
 
 namespace Jex.Runtime.Rendering;
 
 /// <summary>The device's copy of a texture, with the framebuffers that draw to it.</summary>
+/// <remarks>
+/// A texture in screen order keeps its rows top first and its bytes as blue, green, red and alpha, as a window does, so that
+/// copying it to the window or a movie's frame into it needs no conversion. Its framebuffers are told of the order, so drawing
+/// to it and copying from it look like any other texture; sampling it is turned the right way up by the program.
+/// </remarks>
 internal sealed unsafe class GpuTexture : IDisposable
 {
+    private const GLEnum FramebufferFlipY = (GLEnum)0x8BBB;
+
     private readonly GraphicsDevice device;
     private readonly GL gl;
     private readonly uint width;
@@ -16,19 +24,36 @@ internal sealed unsafe class GpuTexture : IDisposable
     private (TextureWrap, TextureFilter)? sampling;
     private bool deleted;
 
-    public GpuTexture(GraphicsDevice device, int width, int height, ReadOnlySpan<byte> pixels)
+    /// <param name="pixels">Premultiplied RGBA, bottom row first.</param>
+    /// <param name="inScreenOrder">Only where the device <see cref="GraphicsDevice.HasScreenOrder">has</see> it.</param>
+    public GpuTexture(GraphicsDevice device, int width, int height, ReadOnlySpan<byte> pixels, bool inScreenOrder = false)
     {
         this.device = device;
         this.width = (uint)width;
         this.height = (uint)height;
+        IsInScreenOrder = inScreenOrder;
         gl = device.Gl;
         name = gl.GenTexture();
         Bind();
-        gl.TexImage2D(
-            GLEnum.Texture2D, 0, (int)GLEnum.Rgba8, this.width, this.height, 0, GLEnum.Rgba, GLEnum.UnsignedByte, pixels);
+        if (inScreenOrder)
+        {
+            // A size-less format lets the driver keep the bytes in the order in which they come.
+            gl.TexImage2D(GLEnum.Texture2D, 0, (int)GLEnum.Rgba, this.width, this.height, 0, GLEnum.Bgra, GLEnum.UnsignedByte, null);
+            WriteRows(0, height, pixels);
+        }
+        else
+        {
+            gl.TexImage2D(
+                GLEnum.Texture2D, 0, (int)GLEnum.Rgba8, this.width, this.height, 0, GLEnum.Rgba, GLEnum.UnsignedByte, pixels);
+        }
+
         gl.TexParameter(GLEnum.Texture2D, GLEnum.TextureMaxLevel, 0);
         device.CountTextureBytes(PlaneBytes);
     }
+
+    public bool IsInScreenOrder { get; }
+
+    public PixelArea Area => new(0, 0, (int)width, (int)height);
 
     // Colours and the depth and stencil buffer both take four bytes a pixel.
     private long PlaneBytes => (long)width * height * 4;
@@ -38,8 +63,32 @@ internal sealed unsafe class GpuTexture : IDisposable
     public void Bind() => gl.BindTexture(GLEnum.Texture2D, name);
 
     /// <summary>The texture must be bound.</summary>
-    public void WriteRows(int first, int count, ReadOnlySpan<byte> pixels) =>
-        gl.TexSubImage2D(GLEnum.Texture2D, 0, 0, first, width, (uint)count, GLEnum.Rgba, GLEnum.UnsignedByte, pixels);
+    /// <param name="pixels">Premultiplied RGBA, bottom row first.</param>
+    public void WriteRows(int first, int count, ReadOnlySpan<byte> pixels)
+    {
+        if (!IsInScreenOrder)
+        {
+            gl.TexSubImage2D(GLEnum.Texture2D, 0, 0, first, width, (uint)count, GLEnum.Rgba, GLEnum.UnsignedByte, pixels);
+            return;
+        }
+
+        int stride = (int)width * Texture.BytesPerPixel;
+        var rows = ArrayPool<byte>.Shared.Rent(count * stride);
+        ScreenOrder.FlipRows(pixels[..(count * stride)], rows.AsSpan(0, count * stride), stride);
+        gl.TexSubImage2D(
+            GLEnum.Texture2D, 0, 0, (int)height - first - count, width, (uint)count, GLEnum.Rgba, GLEnum.UnsignedByte,
+            rows.AsSpan(0, count * stride));
+        ArrayPool<byte>.Shared.Return(rows);
+    }
+
+    /// <summary>Writes a picture of the area's size, in screen order, to an area of a texture in screen order.</summary>
+    public void WriteInScreenOrder(PixelArea area, ReadOnlySpan<byte> picture)
+    {
+        Bind();
+        gl.TexSubImage2D(
+            GLEnum.Texture2D, 0, area.Left, (int)height - area.Top, (uint)area.Width, (uint)area.Height, GLEnum.Bgra,
+            GLEnum.UnsignedByte, picture);
+    }
 
     /// <summary>The texture must be bound.</summary>
     public void SetSampling(TextureWrap wrap, TextureFilter filter)
@@ -63,12 +112,16 @@ internal sealed unsafe class GpuTexture : IDisposable
         Bind();
         fixed (byte* start = pixels)
             gl.GetTexImage(GLEnum.Texture2D, 0, GLEnum.Rgba, GLEnum.UnsignedByte, start);
+        if (IsInScreenOrder)
+            ScreenOrder.FlipRows(pixels, (int)width * Texture.BytesPerPixel);
         return pixels;
     }
 
     /// <summary>Software GL draws much faster without a depth and stencil buffer, so it is attached only on request.</summary>
     public void BindFramebuffer(GLEnum role, bool withDepthAndStencil = false)
     {
+        // Without one, software GL draws to a screen-ordered target by a shortcut that gets some shaders' values wrong.
+        withDepthAndStencil |= IsInScreenOrder;
         ref uint framebuffer = ref withDepthAndStencil ? ref deepFramebuffer : ref plainFramebuffer;
         if (framebuffer != 0)
         {
@@ -79,6 +132,8 @@ internal sealed unsafe class GpuTexture : IDisposable
         framebuffer = gl.GenFramebuffer();
         gl.BindFramebuffer(role, framebuffer);
         gl.FramebufferTexture2D(role, GLEnum.ColorAttachment0, GLEnum.Texture2D, name, 0);
+        if (IsInScreenOrder)
+            gl.FramebufferParameter(role, FramebufferFlipY, 1);
         if (withDepthAndStencil)
         {
             depthAndStencil = gl.GenRenderbuffer();

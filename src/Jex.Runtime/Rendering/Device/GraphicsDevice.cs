@@ -19,6 +19,7 @@ public sealed class GraphicsDevice
     public GraphicsDevice(Func<string, nint> findFunction)
     {
         Gl = GL.GetApi(findFunction);
+        HasScreenOrder = HasExtension("GL_MESA_framebuffer_flip_y");
         Gl.Disable(GLEnum.Dither);
         Gl.Enable(GLEnum.ScissorTest);
         Gl.DepthFunc(GLEnum.Lequal);
@@ -35,6 +36,12 @@ public sealed class GraphicsDevice
     public static GraphicsDevice? Current { get; set; }
 
     public GL Gl { get; }
+
+    /// <summary>
+    /// Whether framebuffers can keep their rows top first, as windows do. The screen's target is then copied to the window, and
+    /// a movie's frame to the screen's target, without a conversion, which software GL does many times faster than a draw.
+    /// </summary>
+    public bool HasScreenOrder { get; }
 
     /// <summary>What the textures and render targets on the device take, in bytes.</summary>
     public long TextureBytes => Interlocked.Read(ref textureBytes);
@@ -165,6 +172,14 @@ public sealed class GraphicsDevice
             source.Upload(this).BindFramebuffer(GLEnum.ReadFramebuffer);
             CopyPixels(area);
         }
+        else if (source.IsStoredTopFirst)
+        {
+            // A pass may sample other textures at the same coordinates, so it is given the source the usual way up.
+            var upright = RenderTarget.Rent(source.Width, source.Height);
+            Blit(source, upright, null, 0, globals);
+            Blit(upright, destination, material, pass, globals);
+            RenderTarget.Return(upright);
+        }
         else if (ProgramOf(material ??= copy, pass) is { } program)
         {
             SetViewport(area);
@@ -197,9 +212,28 @@ public sealed class GraphicsDevice
         return pass.Programs[material.Keywords] = program;
     }
 
+    private bool HasExtension(string wanted)
+    {
+        Gl.GetInteger(GLEnum.NumExtensions, out int count);
+        for (uint i = 0; i < count; i++)
+        {
+            if (Gl.GetStringS(StringName.Extensions, i) == wanted)
+                return true;
+        }
+
+        return false;
+    }
+
     private void CopyTexels(GpuTexture target, Texture source, PixelArea area, PixelArea clip)
     {
         IssuePendingClear();
+        if (clip.Contains(area) && target.IsInScreenOrder && target.Area.Contains(area)
+            && source.ScreenFrame is { IsEmpty: false } frame)
+        {
+            target.WriteInScreenOrder(area, frame);
+            return;
+        }
+
         target.BindFramebuffer(GLEnum.DrawFramebuffer);
         SetMasking(false, 0, MaskRole.None);
         Clip(clip);

@@ -16,7 +16,7 @@ public static class PictureCodec
         {
             if (codec.GetPixels(layout, decoded.Address) != SKCodecResult.Success)
                 throw new AssetException(fileName, "the picture is damaged");
-            FlipRows(decoded.Span, layout.RowBytes);
+            ScreenOrder.FlipRows(decoded.Span, layout.RowBytes);
             var texture = new Texture(layout.Width, layout.Height) { IsOpaque = IsOpaque(decoded.Span) };
             texture.Stage(decoded);
             return texture;
@@ -36,18 +36,6 @@ public static class PictureCodec
     }
 
     private static SKImageInfo LayoutOf(int width, int height) => new(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
-
-    /// <summary>Turns a decoder's top row first into the bottom row first of textures, in place.</summary>
-    private static void FlipRows(Span<byte> rows, int stride)
-    {
-        var buffer = new byte[stride];
-        for (int top = 0, bottom = rows.Length - stride; top < bottom; top += stride, bottom -= stride)
-        {
-            rows.Slice(top, stride).CopyTo(buffer);
-            rows.Slice(bottom, stride).CopyTo(rows[top..]);
-            buffer.CopyTo(rows[bottom..]);
-        }
-    }
 
     private static bool IsOpaque(ReadOnlySpan<byte> rgba)
     {

@@ -9,6 +9,11 @@ public sealed class RenderTarget(int width, int height) : Texture(Math.Max(width
     /// <summary>Gives a borrowed target back. Anything else is ignored.</summary>
     public static void Return(RenderTarget? target) => TargetPool.Current.Return(target);
 
+    /// <summary>The screen's own target, which the device keeps in screen order where it can.</summary>
+    internal bool ForScreen { get; init; }
+
+    private protected override bool InScreenOrder => ForScreen;
+
     public void Clear(Color color)
     {
         GraphicsDevice.Current?.Clear(this, PixelArea.Of(this), color);

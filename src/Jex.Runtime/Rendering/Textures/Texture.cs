@@ -26,6 +26,12 @@ public class Texture : Asset, ILoadable<Texture>
     private int endDirtyRow;
     private GpuTexture? gpu;
 
+    // The latest movie frame in screen order, and which copies have yet to take it.
+    private byte[]? screenFrame;
+    private bool screenFrameIsCurrent;
+    private bool pixelsBehindScreenFrame;
+    private bool gpuBehindScreenFrame;
+
     /// <summary>Makes a transparent texture.</summary>
     public Texture(int width, int height)
     {
@@ -79,6 +85,7 @@ public class Texture : Asset, ILoadable<Texture>
             throw new InvalidOperationException("Only a texture that the device has not had yet can take staged pixels.");
         Discard();
         (pixels, staged) = (null, decoded);
+        screenFrameIsCurrent = pixelsBehindScreenFrame = gpuBehindScreenFrame = false;
         MarkChanged();
     }
 
@@ -87,8 +94,26 @@ public class Texture : Asset, ILoadable<Texture>
     {
         ArgumentOutOfRangeException.ThrowIfNotEqual(rgba.Length, Stride * Height);
         pixels ??= new byte[rgba.Length];
-        FlipRows(rgba, Edit(0, Height));
+        ScreenOrder.FlipRows(rgba, Edit(0, Height), Stride);
     }
+
+    /// <summary>
+    /// Replaces the whole picture with an opaque frame in screen order: BGRA, top row first. The texture's own copies take it
+    /// when they are next used, and a screen-ordered target that shows it texel for texel takes it as it is.
+    /// </summary>
+    internal void SetScreenFrame(ReadOnlySpan<byte> bgra)
+    {
+        ArgumentOutOfRangeException.ThrowIfNotEqual(bgra.Length, Stride * Height);
+        bgra.CopyTo(screenFrame ??= new byte[bgra.Length]);
+        Discard();
+        keepsPixels = true;
+        (screenFrameIsCurrent, pixelsBehindScreenFrame, gpuBehindScreenFrame) = (true, true, true);
+        firstDirtyRow = endDirtyRow = 0;
+        MarkChanged();
+    }
+
+    /// <summary>The picture in screen order, while it is what the texture shows.</summary>
+    internal ReadOnlySpan<byte> ScreenFrame => screenFrameIsCurrent ? screenFrame : default;
 
     /// <summary>Fills a region with white of the given alphas, one byte for each pixel.</summary>
     public void SetCoverage(int x, int y, int width, int height, ReadOnlySpan<byte> alphas)
@@ -124,7 +149,7 @@ public class Texture : Asset, ILoadable<Texture>
     public byte[] GetPixels()
     {
         var rgba = new byte[Stride * Height];
-        FlipRows(Fetch(), rgba);
+        ScreenOrder.FlipRows(Fetch(), rgba, Stride);
         return rgba;
     }
 
@@ -134,11 +159,28 @@ public class Texture : Asset, ILoadable<Texture>
     /// <param name="toDrawOn">Leaves a clear of the texture that is waiting to wait on, unless rows are written.</param>
     internal GpuTexture Upload(GraphicsDevice device, bool toDrawOn = false)
     {
+        if (gpuBehindScreenFrame)
+        {
+            gpuBehindScreenFrame = false;
+            if (gpu is { IsInScreenOrder: true } && screenFrameIsCurrent)
+            {
+                device.IssuePendingClear(gpu);
+                gpu.WriteInScreenOrder(PixelArea.Of(this), screenFrame);
+            }
+            else
+            {
+                Fetch();
+                (firstDirtyRow, endDirtyRow) = (0, Height);
+            }
+        }
+
         if (gpu is not null && (!toDrawOn || endDirtyRow > firstDirtyRow))
             device.IssuePendingClear(gpu);
         if (gpu is null)
         {
-            gpu = new GpuTexture(device, Width, Height, staged is { } decoded ? decoded.Span : pixels ?? new byte[Stride * Height]);
+            gpu = new GpuTexture(
+                device, Width, Height, staged is { } decoded ? decoded.Span : pixels ?? new byte[Stride * Height],
+                InScreenOrder && device.HasScreenOrder);
             Discard();
         }
         else
@@ -155,8 +197,18 @@ public class Texture : Asset, ILoadable<Texture>
         return gpu;
     }
 
+    /// <summary>Whether the device keeps the texture in screen order, where it can.</summary>
+    private protected virtual bool InScreenOrder => false;
+
+    /// <summary>Whether sampling the device's copy must turn it the right way up.</summary>
+    internal bool IsStoredTopFirst => gpu?.IsInScreenOrder ?? (InScreenOrder && GraphicsDevice.Current?.HasScreenOrder == true);
+
     /// <summary>Notes that the device has drawn over the pixels.</summary>
-    private protected void DropPixels() => pixels = null;
+    private protected void DropPixels()
+    {
+        pixels = null;
+        screenFrameIsCurrent = pixelsBehindScreenFrame = gpuBehindScreenFrame = false;
+    }
 
     internal void MarkChanged() => Version++;
 
@@ -164,11 +216,21 @@ public class Texture : Asset, ILoadable<Texture>
     {
         gpu?.Dispose();
         gpu = null;
-        pixels = null;
+        pixels = screenFrame = null;
+        screenFrameIsCurrent = pixelsBehindScreenFrame = gpuBehindScreenFrame = false;
         Discard();
     }
 
-    private byte[] Fetch() => pixels ??= TakeStaged() ?? gpu?.Read() ?? new byte[Stride * Height];
+    private byte[] Fetch()
+    {
+        if (pixelsBehindScreenFrame)
+        {
+            pixelsBehindScreenFrame = false;
+            ScreenOrder.ToTextureOrder(screenFrame, pixels ??= new byte[Stride * Height], Stride);
+        }
+
+        return pixels ??= TakeStaged() ?? gpu?.Read() ?? new byte[Stride * Height];
+    }
 
     private byte[]? TakeStaged()
     {
@@ -189,13 +251,8 @@ public class Texture : Asset, ILoadable<Texture>
         firstDirtyRow = endDirtyRow == 0 ? firstRow : Math.Min(firstDirtyRow, firstRow);
         endDirtyRow = Math.Max(endDirtyRow, firstRow + rowCount);
         keepsPixels = true;
+        screenFrameIsCurrent = false;
         MarkChanged();
         return rows;
-    }
-
-    private void FlipRows(ReadOnlySpan<byte> from, Span<byte> to)
-    {
-        for (int row = 0; row < Height; row++)
-            from.Slice(row * Stride, Stride).CopyTo(to[((Height - 1 - row) * Stride)..]);
     }
 }
