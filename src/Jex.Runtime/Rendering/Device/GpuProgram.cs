@@ -44,6 +44,10 @@ internal sealed unsafe class GpuProgram
 
     public ShaderPass Pass { get; }
 
+    /// <summary>Whether the main texture is the only one that the program samples.</summary>
+    public bool SamplesMainTextureAlone =>
+        uniforms.TrueForAll(uniform => uniform.Type != UniformType.Sampler2D || uniform.Id == Material.MainTextureId);
+
     /// <summary>Each uniform takes the material's value, else the global one, else the shader's default.</summary>
     public void Use(Material material, Texture main, in Matrix4x4 worldToClip, ShaderValues globals)
     {

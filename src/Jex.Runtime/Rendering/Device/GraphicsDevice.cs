@@ -172,15 +172,19 @@ public sealed class GraphicsDevice
             source.Upload(this).BindFramebuffer(GLEnum.ReadFramebuffer);
             CopyPixels(area);
         }
-        else if (source.IsStoredTopFirst)
+        else if (ProgramOf(material ??= copy, pass) is not { } program)
         {
-            // A pass may sample other textures at the same coordinates, so it is given the source the usual way up.
+            return;
+        }
+        else if (source.IsStoredTopFirst && !program.SamplesMainTextureAlone)
+        {
+            // The other textures are sampled at the same coordinates, so the pass is given the source the usual way up.
             var upright = RenderTarget.Rent(source.Width, source.Height);
             Blit(source, upright, null, 0, globals);
             Blit(upright, destination, material, pass, globals);
             RenderTarget.Return(upright);
         }
-        else if (ProgramOf(material ??= copy, pass) is { } program)
+        else
         {
             SetViewport(area);
             Clip(area);
@@ -227,6 +231,7 @@ public sealed class GraphicsDevice
     private void CopyTexels(GpuTexture target, Texture source, PixelArea area, PixelArea clip)
     {
         IssuePendingClear();
+        source.IsCopiedToScreen |= target.IsInScreenOrder;
         if (clip.Contains(area) && target.IsInScreenOrder && target.Area.Contains(area)
             && source.ScreenFrame is { IsEmpty: false } frame)
         {

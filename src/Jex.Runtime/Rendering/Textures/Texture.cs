@@ -104,13 +104,29 @@ public class Texture : Asset, ILoadable<Texture>
     internal void SetScreenFrame(ReadOnlySpan<byte> bgra)
     {
         ArgumentOutOfRangeException.ThrowIfNotEqual(bgra.Length, Stride * Height);
-        bgra.CopyTo(screenFrame ??= new byte[bgra.Length]);
         Discard();
         keepsPixels = true;
-        (screenFrameIsCurrent, pixelsBehindScreenFrame, gpuBehindScreenFrame) = (true, true, true);
-        firstDirtyRow = endDirtyRow = 0;
         MarkChanged();
+        if (IsCopiedToScreen || (screenFrame is null && pixels is null))
+        {
+            bgra.CopyTo(screenFrame ??= new byte[bgra.Length]);
+            (screenFrameIsCurrent, pixelsBehindScreenFrame, gpuBehindScreenFrame) = (true, true, true);
+            firstDirtyRow = endDirtyRow = 0;
+        }
+        else
+        {
+            // Drawn by shading, it needs the frame in its own order only.
+            ScreenOrder.ToTextureOrder(bgra, pixels ??= new byte[bgra.Length], Stride);
+            screenFrame = null;
+            screenFrameIsCurrent = pixelsBehindScreenFrame = gpuBehindScreenFrame = false;
+            (firstDirtyRow, endDirtyRow) = (0, Height);
+        }
+
+        IsCopiedToScreen = false;
     }
+
+    /// <summary>Set by the device when it copies the texture texel for texel to a target in screen order.</summary>
+    internal bool IsCopiedToScreen { get; set; }
 
     /// <summary>The picture in screen order, while it is what the texture shows.</summary>
     internal ReadOnlySpan<byte> ScreenFrame => screenFrameIsCurrent ? screenFrame : default;
