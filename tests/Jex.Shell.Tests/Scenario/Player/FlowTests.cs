@@ -37,6 +37,11 @@ public class FlowTests
             "If | n==0; JumpSubroutine | *S; +a; Else; +b; EndIf; +c; EndScenario; *S; If | n==1; +x; EndIf; +s; EndSubroutine",
             "sac"
         },
+        {
+            "each of a label's many calls returns after itself",
+            string.Concat("abcdefghij".Select(step => $"JumpSubroutine | *S; +{step}; ")) + "EndScenario; *S; +s; EndSubroutine",
+            string.Concat("abcdefghij".Select(step => $"s{step}"))
+        },
         { "a return label", "JumpSubroutine | *S | | *R; +a; *R; +r; EndScenario; *S; +s; EndSubroutine", "sr" },
         { "a call that ends its label", "JumpSubroutine | *S; *Next; +n; EndScenario; *S; +s; EndSubroutine", "sn" },
         { "a call that ends the sheet", "Jump | *Last; *S; +s; EndSubroutine; *Last; +l; JumpSubroutine | *S", "ls" },

@@ -145,7 +145,9 @@ public class AssetFileManager : Component
     {
         if (file.GetFile())
         {
-            AdvEngine.StoryDebug("Load End :" + file.FileName);
+            // Every marked file of a chapter passes here: the text is made only when it is shown.
+            if (AdvEngine.ShowLog)
+                AdvEngine.StoryDebug("Load End :" + file.FileName);
         }
         else if (dummyFiles.isEnable)
         {

@@ -53,11 +53,11 @@ public abstract partial class AdvCommand
 
     /// <summary>Compiles a cell as a condition; an empty cell gives none.</summary>
     protected ExpressionParser? ParseCondition(AdvColumnName name, AdvSettingDataManager settings, bool required = false) =>
-        Compile(name, required, settings.DefaultParam.CreateExpressionBoolean);
+        Compile(name, required, settings.DefaultParam, isBoolean: true);
 
     /// <summary>Compiles a cell as a value or an assignment; an empty cell gives none.</summary>
     protected ExpressionParser? ParseExpression(AdvColumnName name, AdvSettingDataManager settings, bool required = false) =>
-        Compile(name, required, settings.DefaultParam.CreateExpression);
+        Compile(name, required, settings.DefaultParam, isBoolean: false);
 
     /// <summary>An absent condition always holds.</summary>
     protected static bool Holds(ExpressionParser? condition, AdvEngine engine) =>
@@ -70,12 +70,12 @@ public abstract partial class AdvCommand
             LogRowError(error);
     }
 
-    private ExpressionParser? Compile(AdvColumnName name, bool required, Func<string, ExpressionParser> create)
+    private ExpressionParser? Compile(AdvColumnName name, bool required, AdvParamManager defaults, bool isBoolean)
     {
         var text = required ? ParseCell<string>(name) : ParseCellOptional(name, "");
         if (text.Length == 0)
             return null;
-        var expression = create(text);
+        var expression = isBoolean ? defaults.CreateExpressionBoolean(text) : defaults.CreateExpression(text);
         if (!string.IsNullOrEmpty(expression.ErrorMsg))
             LogRowError(expression.ErrorMsg);
         return expression;

@@ -94,7 +94,8 @@ public abstract partial class AdvCommand(StringGridRow row)
 
     public AssetFile? AddLoadFileSub(AssetFile? file)
     {
-        loadFileList ??= [];
+        // Most commands name one file, and a sheet has many commands.
+        loadFileList ??= new(1);
         if (file == null)
         {
             if (!IsEditorErrorCheck)

@@ -59,12 +59,19 @@ public class AdvScenarioData(AdvImportScenarioSheet grid)
 
     private static List<AdvCommand> WithExtraCommands(List<AdvCommand> commands, AdvSettingDataManager settings)
     {
-        var result = new List<AdvCommand>(commands.Count);
+        // Counted first, so that a long sheet's list is made once at its size rather than grown by copying.
+        var extras = 0;
+        for (var i = 0; i < commands.Count; i++)
+            extras += ExtraIds(commands, i)?.Length ?? 0;
+        if (extras == 0)
+            return commands;
+
+        var result = new List<AdvCommand>(commands.Count + extras);
         for (var i = 0; i < commands.Count; i++)
         {
             var command = commands[i];
             result.Add(command);
-            foreach (var id in command.GetExtraCommandIdArray(i + 1 < commands.Count ? commands[i + 1] : null) ?? [])
+            foreach (var id in ExtraIds(commands, i) ?? [])
             {
                 if (AdvCommandParser.CreateCommand(id, command.RowData, settings) is not { } extra)
                     continue;
@@ -74,6 +81,9 @@ public class AdvScenarioData(AdvImportScenarioSheet grid)
         }
         return result;
     }
+
+    private static string[]? ExtraIds(List<AdvCommand> commands, int index) =>
+        commands[index].GetExtraCommandIdArray(index + 1 < commands.Count ? commands[index + 1] : null);
 
     private void MakeScanerioLabelData(List<AdvCommand> commands)
     {

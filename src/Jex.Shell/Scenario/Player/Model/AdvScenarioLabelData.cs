@@ -4,19 +4,29 @@ namespace Vorla;
 public class AdvScenarioLabelData
 {
     private readonly AdvCommandScenarioLabel? scenarioLabelCommand;
-    private readonly Dictionary<AdvCommand, int> subroutineNumbers = [];
+
+    // Most labels make a call or two, which a search finds as soon as a table would; a table is made for many.
+    private const int MaxSearchedCalls = 8;
+    private readonly AdvCommand[] subroutineCalls;
+    private readonly Dictionary<AdvCommand, int>? subroutineNumbers;
 
     public AdvScenarioLabelData(string name, AdvCommandScenarioLabel? labelCommand, List<AdvCommand> commands)
     {
         ScenarioLabel = name;
         scenarioLabelCommand = labelCommand;
         CommandList = commands;
-
-        foreach (var command in commands)
+        subroutineCalls = [.. commands.Where(command => command is AdvCommandSubroutineCall)];
+        if (subroutineCalls.Length > MaxSearchedCalls)
         {
-            if (command is AdvCommandSubroutineCall)
-                subroutineNumbers.Add(command, subroutineNumbers.Count);
+            subroutineNumbers = new(subroutineCalls.Length);
+            foreach (var call in subroutineCalls)
+                subroutineNumbers.Add(call, subroutineNumbers.Count);
         }
+        // The pages are counted before they are cut, so that the list is made at its size.
+        var pages = 0;
+        for (var begin = 0; begin < commands.Count; begin = GetPageEndCommandIndex(begin) + 1)
+            pages++;
+        PageDataList = new(pages);
         for (var begin = 0; begin < commands.Count;)
         {
             var next = GetPageEndCommandIndex(begin) + 1;
@@ -27,7 +37,7 @@ public class AdvScenarioLabelData
             page.Init();
     }
 
-    public List<AdvScenarioPageData> PageDataList { get; } = [];
+    public List<AdvScenarioPageData> PageDataList { get; }
 
     public int PageNum => PageDataList.Count;
 
@@ -69,7 +79,10 @@ public class AdvScenarioLabelData
     /// <summary>The number of a subroutine call among the label's calls, from 0.</summary>
     public int CountSubroutineCommandIndex(AdvCommand command)
     {
-        if (subroutineNumbers.TryGetValue(command, out var number))
+        var number = subroutineNumbers is null
+            ? Array.IndexOf(subroutineCalls, command)
+            : subroutineNumbers.GetValueOrDefault(command, -1);
+        if (number >= 0)
             return number;
         EngineLog.Error("Not found Subroutine Command");
         return -1;

@@ -5,7 +5,8 @@ public class AdvScenarioPageData(AdvScenarioLabelData labelData, int pageNo, Lis
 {
     public List<AdvCommand> CommandList { get; } = commands;
 
-    public List<AdvCommandText> TextDataList { get; } = [];
+    // Sized for the page's texts, which register themselves when the page is initialised.
+    public List<AdvCommandText> TextDataList { get; } = new(CountTexts(commands));
 
     public AdvScenarioLabelData ScenarioLabelData { get; } = labelData;
 
@@ -83,6 +84,17 @@ public class AdvScenarioPageData(AdvScenarioLabelData labelData, int pageNo, Lis
     /// <summary>The labels that the page may jump to without asking the player.</summary>
     public List<AdvScenarioLabelData> GetAutoJumpLabels(AdvDataManager dataManager) =>
         AutoJumpLabelList ??= FindTargets(CommandList.Where(command => command is not AdvCommandChoice), dataManager);
+
+    private static int CountTexts(List<AdvCommand> commands)
+    {
+        var count = 0;
+        foreach (var command in commands)
+        {
+            if (command is AdvCommandText)
+                count++;
+        }
+        return count;
+    }
 
     private static List<AdvScenarioLabelData> FindTargets(IEnumerable<AdvCommand> commands, AdvDataManager dataManager) =>
     [

@@ -49,21 +49,10 @@ public class AdvCharacterInfo
         var names = command.ParseCellOptional(AdvColumnName.Arg1, "").Split(':');
         var patterns = command.ParseCellOptional(AdvColumnName.Arg2, "").Split(':');
 
-        string? taggedLabel = null;
-        string? unknownTag = null;
-        bool isOff = false, hasParamPattern = false;
-        var pattern = ParserUtil.ParseTagTextToString(patterns[^1], (tag, value) =>
-        {
-            if (tag == "Off")
-                isOff = true;
-            else if (tag == "Character")
-                taggedLabel = value;
-            else if (tag == "param")
-                hasParamPattern = true;
-            else
-                unknownTag = tag;
-            return unknownTag == null;
-        });
+        // Most patterns are plain words, and need no parsing.
+        var (pattern, taggedLabel, unknownTag, isOff, hasParamPattern) = patterns[^1].Contains('<')
+            ? ParsePatternTags(patterns[^1])
+            : (patterns[^1], null, null, false, false);
         if (unknownTag != null)
         {
             EngineLog.Error(command.ToErrorString($"Unkownn Tag <{unknownTag}>"));
@@ -103,5 +92,26 @@ public class AdvCharacterInfo
             HasParamPattern = hasParamPattern,
             NameHasParam = name != names[^1],
         };
+    }
+
+    private static (string Pattern, string? TaggedLabel, string? UnknownTag, bool IsOff, bool HasParamPattern)
+        ParsePatternTags(string text)
+    {
+        string? taggedLabel = null;
+        string? unknownTag = null;
+        bool isOff = false, hasParamPattern = false;
+        var pattern = ParserUtil.ParseTagTextToString(text, (tag, value) =>
+        {
+            if (tag == "Off")
+                isOff = true;
+            else if (tag == "Character")
+                taggedLabel = value;
+            else if (tag == "param")
+                hasParamPattern = true;
+            else
+                unknownTag = tag;
+            return unknownTag == null;
+        });
+        return (pattern, taggedLabel, unknownTag, isOff, hasParamPattern);
     }
 }

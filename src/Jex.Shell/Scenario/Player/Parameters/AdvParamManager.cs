@@ -20,6 +20,13 @@ public partial class AdvParamManager : AdvSettingBase
 
     public IBinaryIO DefaultData => field ??= new SaveRecord(this, "ParamDefault", AdvParamData.FileType.Default);
 
+    // Made once: every condition of a chapter is compiled and tried through them.
+    private Func<string, object?> Getter => field ??= GetParameter;
+
+    private Func<string, object, bool> Checker => field ??= CheckSetParameter;
+
+    private Func<string, object, bool> Setter => field ??= TrySetParameter;
+
     // Anchored, or a key of many opening brackets takes the cube of its length to refuse.
     [GeneratedRegex(@"^(.+)\[(.+)\]\.(.+)")]
     private static partial Regex KeyPattern { get; }
@@ -129,13 +136,13 @@ public partial class AdvParamManager : AdvSettingBase
     public void SetParameterString(string key, string value) => SetParameter(key, value);
 
     /// <summary>Compiles an expression and tries it once without assigning anything.</summary>
-    public ExpressionParser CreateExpression(string exp) => new(exp, GetParameter, CheckSetParameter);
+    public ExpressionParser CreateExpression(string exp) => new(exp, Getter, Checker);
 
-    public ExpressionParser CreateExpressionBoolean(string exp) => new(exp, GetParameter, CheckSetParameter, isBoolean: true);
+    public ExpressionParser CreateExpressionBoolean(string exp) => new(exp, Getter, Checker, isBoolean: true);
 
-    public object? CalcExpression(ExpressionParser exp) => exp.CalcExp(GetParameter, TrySetParameter);
+    public object? CalcExpression(ExpressionParser exp) => exp.CalcExp(Getter, Setter);
 
-    public bool CalcExpressionBoolean(ExpressionParser exp) => exp.CalcExpBoolean(GetParameter, TrySetParameter);
+    public bool CalcExpressionBoolean(ExpressionParser exp) => exp.CalcExpBoolean(Getter, Setter);
 
     public bool CalcExpressionBoolean(string exp)
     {
@@ -165,7 +172,7 @@ public partial class AdvParamManager : AdvSettingBase
     {
         var parser = CreateExpression(exp);
         return parser.ErrorMsg.Length == 0
-            ? parser.CalcExp(GetParameter, CheckSetParameter)
+            ? parser.CalcExp(Getter, Checker)
             : throw new ExpressionException(parser.ErrorMsg);
     }
 

@@ -6,10 +6,21 @@ namespace Vorla;
 // From text to reverse Polish order.
 public partial class ExpressionParser
 {
+    // Scratch of the compiler, kept per thread: a chapter compiles thousands of cells, and keeps only their results.
+    [ThreadStatic] private static List<ExpressionToken>? spareWords;
+    [ThreadStatic] private static StringBuilder? spareBuffer;
+    [ThreadStatic] private static Stack<ExpressionToken>? spareOperators;
+    [ThreadStatic] private static List<ExpressionToken>? spareOutput;
+    [ThreadStatic] private static Stack<Operand>? spareStack;
+
+    /// <summary>The words of the text; the list is the thread's scratch, to be cleared by the caller.</summary>
     private static List<ExpressionToken> SplitToken(string exp)
     {
-        List<ExpressionToken> words = [LpaToken];
-        var buffer = new StringBuilder();
+        var words = spareWords ??= [];
+        words.Clear();
+        words.Add(LpaToken);
+        var buffer = spareBuffer ??= new StringBuilder();
+        buffer.Clear();
         for (var i = 0; i < exp.Length;)
         {
             if (exp[i] == '[')
@@ -104,10 +115,12 @@ public partial class ExpressionParser
         return false;
     }
 
-    private static List<ExpressionToken> ToReversePolish(List<ExpressionToken> words)
+    private static ExpressionToken[] ToReversePolish(List<ExpressionToken> words)
     {
-        var output = new List<ExpressionToken>(words.Count);
-        var operators = new Stack<ExpressionToken>();
+        var output = spareOutput ??= [];
+        var operators = spareOperators ??= new Stack<ExpressionToken>();
+        output.Clear();
+        operators.Clear();
         foreach (var word in words)
         {
             switch (word.Type)
@@ -132,7 +145,10 @@ public partial class ExpressionParser
                     break;
             }
         }
-        return output;
+        ExpressionToken[] result = [.. output];
+        output.Clear();
+        operators.Clear();
+        return result;
 
         void PopUpTo(int priority)
         {

@@ -5,7 +5,7 @@ namespace Vorla;
 /// <summary>An expression of a sheet cell, compiled once into reverse Polish order.</summary>
 public partial class ExpressionParser
 {
-    private List<ExpressionToken> tokens = [];
+    private ExpressionToken[] tokens = [];
     private bool isMalformed;
 
     public ExpressionParser(string exp, Func<string, object?> get, Func<string, object, bool> set, bool isBoolean = false) =>
@@ -24,6 +24,7 @@ public partial class ExpressionParser
         var words = SplitToken(exp);
         isMalformed = !CheckTokenCount(words) || !CheckParentheses(words);
         tokens = isMalformed ? [] : ToReversePolish(words);
+        words.Clear();
         if (isMalformed)
             AddError(Vorla.ErrorMsg.ExpIllegal);
         else if (isBoolean)
@@ -73,29 +74,41 @@ public partial class ExpressionParser
 
     private object Evaluate(Func<string, object, bool> set)
     {
-        var stack = new Stack<Operand>();
-        foreach (var token in tokens)
-            stack.Push(token.IsValueType ? new Operand(token.Name, token.Variable!) : new Operand("", Apply(token)));
-        return stack.Count == 1 ? stack.Pop().Value : throw new ExpressionException(Vorla.ErrorMsg.ExpIllegal);
+        // Every compiled row is tried once, so the stack is lent rather than made anew. An assignment's callback may
+        // evaluate another expression meanwhile, which then makes a stack of its own.
+        var stack = spareStack ?? new Stack<Operand>();
+        spareStack = null;
+        try
+        {
+            foreach (var token in tokens)
+                stack.Push(token.IsValueType ? new Operand(token.Name, token.Variable!) : new Operand("", Apply(token, stack, set)));
+            return stack.Count == 1 ? stack.Pop().Value : throw new ExpressionException(Vorla.ErrorMsg.ExpIllegal);
+        }
+        finally
+        {
+            stack.Clear();
+            spareStack = stack;
+        }
 
-        object Apply(ExpressionToken token)
+        static object Apply(ExpressionToken token, Stack<Operand> stack, Func<string, object, bool> set)
         {
             if (token.Type == TokenType.Unary)
-                return token.OperateUnary(Pop().Value);
+                return token.OperateUnary(Pop(stack).Value);
             if (token.Type == TokenType.Function)
             {
                 var args = new object[token.NumFunctionArg];
                 for (var i = args.Length - 1; i >= 0; i--)
-                    args[i] = Pop().Value;
+                    args[i] = Pop(stack).Value;
                 return token.OperateFunction(args);
             }
-            var (right, left) = (Pop(), Pop());
+            var (right, left) = (Pop(stack), Pop(stack));
             return token.Type == TokenType.Binary
                 ? token.OperateBinary(left.Value, right.Value)
                 : token.OperateSubstition(left.Name, left.Value, right.Value, set);
         }
 
-        Operand Pop() => stack.TryPop(out var operand) ? operand : throw new ExpressionException(Vorla.ErrorMsg.ExpIllegal);
+        static Operand Pop(Stack<Operand> stack) =>
+            stack.TryPop(out var operand) ? operand : throw new ExpressionException(Vorla.ErrorMsg.ExpIllegal);
     }
 
     private void AddError(ErrorMsg key, params object?[] args) => AddError(LanguageErrorMsg.LocalizeTextFormat(key, args));

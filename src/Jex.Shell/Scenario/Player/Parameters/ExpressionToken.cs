@@ -10,6 +10,10 @@ public partial class ExpressionToken
     public static readonly ExpressionToken UniPlus = new("+", TokenType.Unary, 1);
     public static readonly ExpressionToken UniMinus = new("-", TokenType.Unary, 1);
 
+    // Boxed once: the small numbers of a chapter's conditions are the same few over and over.
+    private const int SmallIntegerCount = 256;
+    private static readonly object[] SmallIntegers = [.. Enumerable.Range(0, SmallIntegerCount).Select(value => (object)value)];
+
     // The first match wins, so an operator stands before any that is its prefix.
     private static readonly ExpressionToken[] OperatorArray =
     [
@@ -90,7 +94,7 @@ public partial class ExpressionToken
     private static object? ParseLiteral(string text)
     {
         if (int.TryParse(text, CultureInfo.InvariantCulture, out var integer))
-            return integer;
+            return integer is >= 0 and < SmallIntegerCount ? SmallIntegers[integer] : integer;
         if (WrapperUnityVersion.TryParseFloatGlobal(text, out var number))
             return number;
         if (bool.TryParse(text, out var flag))

@@ -3,6 +3,9 @@ namespace Vorla;
 /// <summary>What text choices and clickable choices share: a target, a condition and an expression run when picked.</summary>
 public abstract class AdvCommandChoice : AdvCommand
 {
+    private static readonly string[] EndIds = [AdvCommandParser.IdSelectionEnd];
+    private static readonly string[] EndAndPageIds = [AdvCommandParser.IdSelectionEnd, AdvCommandParser.IdPageControler];
+
     protected readonly string jumpLabel;
     protected readonly ExpressionParser? exp;
     protected readonly ExpressionParser? selectedExp;
@@ -24,7 +27,7 @@ public abstract class AdvCommandChoice : AdvCommand
         if (next is AdvCommandChoice)
             return null;
         return AdvPageController.IsPageEndType(ParseCellOptional(AdvColumnName.PageCtrl, AdvPageControllerType.InputBrPage))
-            ? [AdvCommandParser.IdSelectionEnd, AdvCommandParser.IdPageControler]
-            : [AdvCommandParser.IdSelectionEnd];
+            ? EndAndPageIds
+            : EndIds;
     }
 }

@@ -3,6 +3,8 @@ namespace Vorla;
 /// <summary>Adds a weighted candidate to the random jump that its run of rows makes.</summary>
 public class AdvCommandJumpRandom : AdvCommand
 {
+    private static readonly string[] EndIds = [AdvCommandParser.IdJumpRandomEnd];
+
     private readonly string jumpLabel;
     private readonly ExpressionParser? exp;
     private readonly ExpressionParser? expRate;
@@ -17,7 +19,7 @@ public class AdvCommandJumpRandom : AdvCommand
     public override string[] GetJumpLabels() => [jumpLabel];
 
     public override string[]? GetExtraCommandIdArray(AdvCommand? next) =>
-        next is AdvCommandJumpRandom ? null : [AdvCommandParser.IdJumpRandomEnd];
+        next is AdvCommandJumpRandom ? null : EndIds;
 
     public override void DoCommand(AdvEngine engine)
     {

@@ -3,6 +3,8 @@ namespace Vorla;
 /// <summary>Shows a character with a pattern, and makes it the speaker.</summary>
 public class AdvCommandCharacter : AdvCommandGraphicBase
 {
+    private static readonly string[] TextIds = [AdvCommandParser.IdText];
+
     private readonly string layerName;
     private readonly float fadeTime;
     private readonly bool hasParameters;
@@ -24,7 +26,7 @@ public class AdvCommandCharacter : AdvCommandGraphicBase
     }
 
     public override string[]? GetExtraCommandIdArray(AdvCommand? next) =>
-        IsEmptyCell(AdvColumnName.Text) && IsEmptyCell(AdvColumnName.PageCtrl) ? null : [AdvCommandParser.IdText];
+        IsEmptyCell(AdvColumnName.Text) && IsEmptyCell(AdvColumnName.PageCtrl) ? null : TextIds;
 
     public override void DoCommand(AdvEngine engine)
     {
