@@ -34,6 +34,7 @@ public sealed class ChapterLoadBenchmark : IBenchmark
             // As the end of the story before would have left it.
             starter.Engine.DataManager.Clear();
             starter.Engine.DataManager.UseAdvStoryDatas.Clear();
+            starter.Engine.AssetFileManager.UnLoadAllFile();
             GC.Collect();
             var start = Stopwatch.GetTimestamp();
             ChapterBooks.Boot(world, starter, settings, story, _ => picture);

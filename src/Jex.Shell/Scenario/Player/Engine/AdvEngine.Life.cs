@@ -88,15 +88,21 @@ public partial class AdvEngine
 
     private Task CoBootInit(string resourceDir, CancellationToken token)
     {
-        DataManager.BootInit(resourceDir);
-        SetFileNameAction?.Invoke();
-        GraphicManager.BootInit(this, DataManager.SettingDataManager.LayerSetting);
-        Param.InitDefaultAll(DataManager.SettingDataManager.DefaultParam);
-        InstallExpressionCallbacks();
-        SystemSaveData.Init(this);
-        MessageWindowManager.KeepMuted();
-        DataManager.BootInitScenariodData();
-        DataManager.SaveAllFile();
+        var rows = DataManager.UseAdvStoryDatas.Sum(book =>
+            book.ImportGridList.Sum(sheet => (long)sheet.Rows.Count) + book.GridList.Sum(grid => (long)grid.Rows.Count));
+        using (new BuildWithoutCollections(rows))
+        {
+            DataManager.BootInit(resourceDir);
+            SetFileNameAction?.Invoke();
+            GraphicManager.BootInit(this, DataManager.SettingDataManager.LayerSetting);
+            Param.InitDefaultAll(DataManager.SettingDataManager.DefaultParam);
+            InstallExpressionCallbacks();
+            SystemSaveData.Init(this);
+            MessageWindowManager.KeepMuted();
+            DataManager.BootInitScenariodData();
+            DataManager.SaveAllFile();
+        }
+
         return DataManager.LoadUseFiles(token);
     }
 
