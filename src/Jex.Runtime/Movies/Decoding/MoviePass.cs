@@ -9,7 +9,10 @@ internal readonly record struct PassPlan(string Path, int StartFrame, int MainTr
 /// <summary>One run through a movie file, decoded a little ahead on background threads.</summary>
 internal sealed class MoviePass : IDisposable
 {
+    // A tenth of a second or more at the usual rates, within a bound on memory that a large picture reaches first.
     private const int FramesAhead = 4;
+    private const int MinFramesAhead = 2;
+    private const int BytesAhead = 12 << 20;
     private const int SoundBlockBytes = 2400 * Mixer.Channels * sizeof(float);
     private const int SoundBlocksAhead = 20;
 
@@ -90,7 +93,8 @@ internal sealed class MoviePass : IDisposable
         soundWork = OnOwnThread(() => DecodeSound(header, token));
         try
         {
-            picture = new BlockQueue(header.Width * header.Height * 4, FramesAhead, spareFrames);
+            var frameBytes = header.Width * header.Height * 4;
+            picture = new BlockQueue(frameBytes, Math.Clamp(BytesAhead / frameBytes, MinFramesAhead, FramesAhead), spareFrames);
             using var decoder = MovieDecoder.StartPicture(Plan.Path, header, StartFrame);
             launched = true;
             picture.FillFrom(decoder, token);

@@ -21,6 +21,7 @@ internal sealed unsafe class GpuTexture : IDisposable
     private uint plainFramebuffer;
     private uint deepFramebuffer;
     private uint depthAndStencil;
+    private uint shortcutGuard;
     private (TextureWrap, TextureFilter)? sampling;
     private bool deleted;
 
@@ -57,6 +58,8 @@ internal sealed unsafe class GpuTexture : IDisposable
 
     // Colours and the depth and stencil buffer both take four bytes a pixel.
     private long PlaneBytes => (long)width * height * 4;
+
+    private long GuardBytes => (long)width * height;
 
     ~GpuTexture() => device.DeleteLater(this);
 
@@ -120,8 +123,6 @@ internal sealed unsafe class GpuTexture : IDisposable
     /// <summary>Software GL draws much faster without a depth and stencil buffer, so it is attached only on request.</summary>
     public void BindFramebuffer(GLEnum role, bool withDepthAndStencil = false)
     {
-        // Without one, software GL draws to a screen-ordered target by a shortcut that gets some shaders' values wrong.
-        withDepthAndStencil |= IsInScreenOrder;
         ref uint framebuffer = ref withDepthAndStencil ? ref deepFramebuffer : ref plainFramebuffer;
         if (framebuffer != 0)
         {
@@ -134,6 +135,17 @@ internal sealed unsafe class GpuTexture : IDisposable
         gl.FramebufferTexture2D(role, GLEnum.ColorAttachment0, GLEnum.Texture2D, name, 0);
         if (IsInScreenOrder)
             gl.FramebufferParameter(role, FramebufferFlipY, 1);
+        if (IsInScreenOrder && !withDepthAndStencil)
+        {
+            // Without a depth or stencil buffer, software GL draws to a screen-ordered target by a shortcut that gets some
+            // shaders' values wrong; a stencil buffer is the smallest that turns it off.
+            shortcutGuard = gl.GenRenderbuffer();
+            gl.BindRenderbuffer(GLEnum.Renderbuffer, shortcutGuard);
+            gl.RenderbufferStorage(GLEnum.Renderbuffer, GLEnum.StencilIndex8, width, height);
+            device.CountTextureBytes(GuardBytes);
+            gl.FramebufferRenderbuffer(role, GLEnum.StencilAttachment, GLEnum.Renderbuffer, shortcutGuard);
+        }
+
         if (withDepthAndStencil)
         {
             depthAndStencil = gl.GenRenderbuffer();
@@ -156,10 +168,11 @@ internal sealed unsafe class GpuTexture : IDisposable
         if (deleted)
             return;
         deleted = true;
-        device.CountTextureBytes(-PlaneBytes * (depthAndStencil == 0 ? 1 : 2));
+        device.CountTextureBytes(-PlaneBytes * (depthAndStencil == 0 ? 1 : 2) - (shortcutGuard == 0 ? 0 : GuardBytes));
         gl.DeleteFramebuffer(plainFramebuffer);
         gl.DeleteFramebuffer(deepFramebuffer);
         gl.DeleteRenderbuffer(depthAndStencil);
+        gl.DeleteRenderbuffer(shortcutGuard);
         gl.DeleteTexture(name);
     }
 }
