@@ -22,18 +22,12 @@ internal sealed class SampleChapter
         new BookStep().Apply(draft);
         foreach (var name in (string[])[BookStep.SettingBookName, BookStep.StoryBookName])
         {
-            using var file = draft.Open(name);
+            using var file = draft.Open($"{Folder}/{name}");
             Book.MergeFrom(file);
         }
 
-        var cast = new PackageDraft(Path.Combine(Repository.SampleContent, Cast));
-        new DicingStep().Apply(cast);
-        foreach (var location in cast.Locations)
-        {
-            using var file = cast.Open(location);
-            using var copy = File.Create(world.Folder.Write("Diced/" + location, []));
-            file.CopyTo(copy);
-        }
+        foreach (var (location, content) in DicedCast.Value)
+            world.Folder.Write("Diced/" + location, content);
         diced = new FolderSource(world.Folder.PathOf("Diced"));
     }
 
@@ -49,7 +43,37 @@ internal sealed class SampleChapter
 
     public AvgStoryData SettingBook() => new() { AvgStringGrid = { Book.AvgStringGrid.Clone() } };
 
-    public static PackageDraft NewDraft() => new(Path.Combine(Repository.SampleContent, Folder));
+    /// <summary>
+    /// The game's files as publishing sees them when it makes the chapter's books: the cast diced, and no other story's sheets,
+    /// so that the check of the files that the sheets name finds them.
+    /// </summary>
+    public static PackageDraft NewDraft()
+    {
+        var draft = new PackageDraft(Repository.SampleContent);
+        foreach (var location in draft.Locations.Where(location => location.EndsWith(".tsv") && !location.StartsWith(Folder + "/")))
+            draft.Remove(location);
+        foreach (var (location, content) in DicedCast.Value)
+            draft.Put(Cast + location, content);
+        return draft;
+    }
+
+    // Dicing takes a while, and its outcome is the same for every draft.
+    private static readonly Lazy<(string Location, byte[] Content)[]> DicedCast = new(() =>
+    {
+        var cast = new PackageDraft(Path.Combine(Repository.SampleContent, Cast));
+        new DicingStep().Apply(cast);
+        return [.. cast.Locations.Select(location => (location, ReadAll(cast.Open(location))))];
+
+        static byte[] ReadAll(Stream stream)
+        {
+            using (stream)
+            {
+                using var copy = new MemoryStream();
+                stream.CopyTo(copy);
+                return copy.ToArray();
+            }
+        }
+    });
 
     /// <summary>The filled cells of a scenario column, from the rows of the given commands or of all.</summary>
     public IEnumerable<string> Cells(AdvColumnName column, params string[] commands) =>

@@ -1,4 +1,3 @@
-using System.Buffers;
 using Silk.NET.OpenGL;
 
 namespace Jex.Runtime.Rendering;
@@ -75,13 +74,14 @@ internal sealed unsafe class GpuTexture : IDisposable
             return;
         }
 
+        // Row by row, as they are stored the other way up: this is for the rare edit of a screen's target.
         int stride = (int)width * Texture.BytesPerPixel;
-        var rows = ArrayPool<byte>.Shared.Rent(count * stride);
-        ScreenOrder.FlipRows(pixels[..(count * stride)], rows.AsSpan(0, count * stride), stride);
-        gl.TexSubImage2D(
-            GLEnum.Texture2D, 0, 0, (int)height - first - count, width, (uint)count, GLEnum.Rgba, GLEnum.UnsignedByte,
-            rows.AsSpan(0, count * stride));
-        ArrayPool<byte>.Shared.Return(rows);
+        for (int row = 0; row < count; row++)
+        {
+            gl.TexSubImage2D(
+                GLEnum.Texture2D, 0, 0, (int)height - 1 - first - row, width, 1, GLEnum.Rgba, GLEnum.UnsignedByte,
+                pixels.Slice(row * stride, stride));
+        }
     }
 
     /// <summary>Writes a picture of the area's size, in screen order, to an area of a texture in screen order.</summary>
