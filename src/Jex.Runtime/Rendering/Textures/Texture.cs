@@ -109,6 +109,17 @@ public class Texture : Asset, ILoadable<Texture>
         MarkChanged();
         if (IsCopiedToScreen || (screenFrame is null && pixels is null))
         {
+            if (screenFrame is null)
+            {
+                // Copied to the screen again after being shaded: the texture's own copies would only go stale.
+                pixels = null;
+                if (gpu is { IsInScreenOrder: false })
+                {
+                    gpu.Dispose();
+                    gpu = null;
+                }
+            }
+
             bgra.CopyTo(screenFrame ??= new byte[bgra.Length]);
             (screenFrameIsCurrent, pixelsBehindScreenFrame, gpuBehindScreenFrame) = (true, true, true);
             firstDirtyRow = endDirtyRow = 0;
