@@ -26,9 +26,8 @@ public class Texture : Asset, ILoadable<Texture>
     private int endDirtyRow;
     private GpuTexture? gpu;
 
-    // The latest movie frame in screen order, and which copies have yet to take it.
+    // The latest movie frame in screen order while it is what the texture shows, and which copies have yet to take it.
     private byte[]? screenFrame;
-    private bool screenFrameIsCurrent;
     private bool pixelsBehindScreenFrame;
     private bool gpuBehindScreenFrame;
 
@@ -85,7 +84,7 @@ public class Texture : Asset, ILoadable<Texture>
             throw new InvalidOperationException("Only a texture that the device has not had yet can take staged pixels.");
         Discard();
         (pixels, staged) = (null, decoded);
-        screenFrameIsCurrent = pixelsBehindScreenFrame = gpuBehindScreenFrame = false;
+        ForgetScreenFrame();
         MarkChanged();
     }
 
@@ -121,15 +120,14 @@ public class Texture : Asset, ILoadable<Texture>
             }
 
             bgra.CopyTo(screenFrame ??= new byte[bgra.Length]);
-            (screenFrameIsCurrent, pixelsBehindScreenFrame, gpuBehindScreenFrame) = (true, true, true);
+            (pixelsBehindScreenFrame, gpuBehindScreenFrame) = (true, true);
             firstDirtyRow = endDirtyRow = 0;
         }
         else
         {
             // Drawn by shading, it needs the frame in its own order only.
             ScreenOrder.ToTextureOrder(bgra, pixels ??= new byte[bgra.Length], Stride);
-            screenFrame = null;
-            screenFrameIsCurrent = pixelsBehindScreenFrame = gpuBehindScreenFrame = false;
+            ForgetScreenFrame();
             (firstDirtyRow, endDirtyRow) = (0, Height);
         }
 
@@ -140,7 +138,7 @@ public class Texture : Asset, ILoadable<Texture>
     internal bool IsCopiedToScreen { get; set; }
 
     /// <summary>The picture in screen order, while it is what the texture shows.</summary>
-    internal ReadOnlySpan<byte> ScreenFrame => screenFrameIsCurrent ? screenFrame : default;
+    internal ReadOnlySpan<byte> ScreenFrame => screenFrame;
 
     /// <summary>Fills a region with white of the given alphas, one byte for each pixel.</summary>
     public void SetCoverage(int x, int y, int width, int height, ReadOnlySpan<byte> alphas)
@@ -189,7 +187,7 @@ public class Texture : Asset, ILoadable<Texture>
         if (gpuBehindScreenFrame)
         {
             gpuBehindScreenFrame = false;
-            if (gpu is { IsInScreenOrder: true } && screenFrameIsCurrent)
+            if (gpu is { IsInScreenOrder: true } && screenFrame is not null)
             {
                 device.IssuePendingClear(gpu);
                 gpu.WriteInScreenOrder(PixelArea.Of(this), screenFrame);
@@ -234,7 +232,7 @@ public class Texture : Asset, ILoadable<Texture>
     private protected void DropPixels()
     {
         pixels = null;
-        screenFrameIsCurrent = pixelsBehindScreenFrame = gpuBehindScreenFrame = false;
+        ForgetScreenFrame();
     }
 
     internal void MarkChanged() => Version++;
@@ -243,8 +241,8 @@ public class Texture : Asset, ILoadable<Texture>
     {
         gpu?.Dispose();
         gpu = null;
-        pixels = screenFrame = null;
-        screenFrameIsCurrent = pixelsBehindScreenFrame = gpuBehindScreenFrame = false;
+        pixels = null;
+        ForgetScreenFrame();
         Discard();
     }
 
@@ -266,6 +264,12 @@ public class Texture : Asset, ILoadable<Texture>
         return copy;
     }
 
+    private void ForgetScreenFrame()
+    {
+        screenFrame = null;
+        pixelsBehindScreenFrame = gpuBehindScreenFrame = false;
+    }
+
     private void Discard()
     {
         staged?.Dispose();
@@ -278,7 +282,9 @@ public class Texture : Asset, ILoadable<Texture>
         firstDirtyRow = endDirtyRow == 0 ? firstRow : Math.Min(firstDirtyRow, firstRow);
         endDirtyRow = Math.Max(endDirtyRow, firstRow + rowCount);
         keepsPixels = true;
-        screenFrameIsCurrent = false;
+
+        // The pixels now differ from the frame; the device's copy still takes them whole, as it is behind both.
+        screenFrame = null;
         MarkChanged();
         return rows;
     }
