@@ -31,17 +31,14 @@ public static class TestMovies
     public static string WriteQuarterMovie(this TestWorld world, string name, int frames) => world.Folder.Write(
         name, made.GetOrAdd($"quarters {frames}", _ =>
         {
-            var path = world.Folder.PathOf("encoded");
             const string Left = "lt(X,W/2)", Top = "lt(Y,H/2)";
-            using var encoder = Process.Start("ffmpeg",
+            return Run(world.Folder.PathOf("encoded"),
             [
-                "-v", "error", "-nostdin", "-y", "-f", "lavfi", "-i",
+                "-f", "lavfi", "-i",
                 $"color=s=64x32:r={FrameRate},trim=end_frame={frames},format=rgb24,geq="
                     + $"r='255*({Left}*{Top}+not({Left})*not({Top}))':g='255*not({Left})':b='255*not({Top})',format=yuv444p",
-                "-c:v", "libvpx-vp9", "-deadline", "realtime", "-lossless", "1", "-f", "webm", path,
+                "-c:v", "libvpx-vp9", "-deadline", "realtime", "-lossless", "1", "-f", "webm",
             ]);
-            encoder.WaitForExit();
-            return File.ReadAllBytes(path);
         }));
 
     /// <summary>Reads the number from the eight bars in a frame's upper half.</summary>
@@ -76,11 +73,17 @@ public static class TestMovies
                 ? "anullsrc=r=48000:d=0.1,aselect=0"
                 : $"aevalsrc='{TestSounds.Amplitude}*sin(2*PI*{hertz}*t)':c=stereo:s=48000:d={seconds}"),
         ];
-        using var encoder = Process.Start("ffmpeg",
+        return Run(path,
         [
-            "-v", "error", "-nostdin", "-y", "-filter_complex", string.Join(';', graph),
-            "-c:v", "libvpx-vp9", "-deadline", "realtime", "-crf", "10", "-g", "20", "-c:a", "libopus", "-f", "webm", path,
+            "-filter_complex", string.Join(';', graph),
+            "-c:v", "libvpx-vp9", "-deadline", "realtime", "-crf", "10", "-g", "20", "-c:a", "libopus", "-f", "webm",
         ]);
+    }
+
+    /// <summary>Runs the encoder with the arguments, writing to the path, and gives what it wrote.</summary>
+    private static byte[] Run(string path, string[] arguments)
+    {
+        using var encoder = Process.Start("ffmpeg", ["-v", "error", "-nostdin", "-y", .. arguments, path]);
         encoder.WaitForExit();
         return File.ReadAllBytes(path);
     }
