@@ -2,7 +2,10 @@ using System.Runtime.CompilerServices;
 
 namespace Jex.Testing;
 
-/// <summary>A copy of a texture's pixels to ask questions of; coordinates start at the bottom left.</summary>
+/// <summary>
+/// A copy of a texture's pixels to ask questions of; coordinates start at the bottom left. Every question notes the picture
+/// among those read last (<see cref="PicturesRead"/>), which a test that fails keeps.
+/// </summary>
 public sealed class Picture
 {
     private readonly Texture pixels;
@@ -16,7 +19,17 @@ public sealed class Picture
     public int Width => pixels.Width;
     public int Height => pixels.Height;
 
-    public Color this[int x, int y] => pixels.GetPixel(x, y);
+    /// <summary>The file that the picture was kept in, once it was.</summary>
+    public string? KeptAs { get; private set; }
+
+    public Color this[int x, int y]
+    {
+        get
+        {
+            PicturesRead.Note(this);
+            return pixels.GetPixel(x, y);
+        }
+    }
 
     public Color this[Vector2 point] => this[(int)point.X, (int)point.Y];
 
@@ -46,16 +59,26 @@ public sealed class Picture
         string path = Repository.PathOf($"artifacts/pictures/{name}.png");
         Directory.CreateDirectory(Path.GetDirectoryName(path)!);
         Save(path);
-        return path;
+        return KeptAs = path;
     }
 
     /// <summary>How many pixels of an area, or of the whole picture, pass a test.</summary>
-    public int Count(Func<Color, bool> test, Rect? area = null) => Points(area).Count(point => test(this[point]));
+    public int Count(Func<Color, bool> test, Rect? area = null)
+    {
+        PicturesRead.Note(this);
+        return Points(area).Count(point => test(At(point)));
+    }
 
-    public int CountDifferences(Picture other, Rect? area = null, float tolerance = 0.02f) =>
-        Points(area).Count(point => Distance(this[point], other[point]) > tolerance);
+    public int CountDifferences(Picture other, Rect? area = null, float tolerance = 0.02f)
+    {
+        PicturesRead.Note(other);
+        PicturesRead.Note(this);
+        return Points(area).Count(point => Distance(At(point), other.At(point)) > tolerance);
+    }
 
     public void Save(string path) => File.WriteAllBytes(path, pixels.EncodePng());
+
+    private Color At(Vector2 point) => pixels.GetPixel((int)point.X, (int)point.Y);
 
     private IEnumerable<Vector2> Points(Rect? area)
     {

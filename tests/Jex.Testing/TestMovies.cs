@@ -42,8 +42,11 @@ public static class TestMovies
         }));
 
     /// <summary>Reads the number from the eight bars in a frame's upper half.</summary>
-    public static int NumberOn(Texture frame) =>
-        Enumerable.Range(0, 8).Sum(bit => frame.GetPixel(bit * 16 + 8, Height - 8).R > 0.5f ? 1 << bit : 0);
+    public static int NumberOn(Texture frame)
+    {
+        var picture = new Picture(frame);
+        return Enumerable.Range(0, 8).Sum(bit => picture[bit * 16 + 8, Height - 8].R > 0.5f ? 1 << bit : 0);
+    }
 
     /// <summary>
     /// Steps until the condition holds, no faster than real time, so that decoders keep up as they do in the app.

@@ -32,7 +32,7 @@ public sealed class DrawingTests : IDisposable
         picture.Expect(25, 25, Color.Blue);
         picture.Expect(75, 25, Color.Gray);
         picture.Expect(150, 50, Color.Black);
-        Assert.Equal(Color.Red, sprite.Texture.GetPixel(0, 1));
+        Assert.Equal(Color.Red, new Picture(sprite.Texture)[0, 1]);
     }
 
     [Fact]
@@ -48,6 +48,21 @@ public sealed class DrawingTests : IDisposable
         Assert.Equal((200, 100), (kept.Width, kept.Height));
         Assert.Equal(0, kept.CountDifferences(picture));
         kept.Expect(5, 5, Color.Red);
+    }
+
+    [Fact]
+    public void A_failed_test_keeps_the_pictures_it_read_last_whichever_question_it_asked()
+    {
+        var (red, green, blue) = (Plain(Color.Red), Plain(Color.Green), Plain(Color.Blue));
+        Assert.Equal(Color.Red, red[0, 0]);
+        Assert.Equal(1, green.Count(color => color == Color.Green));
+        Assert.Equal(1, blue.CountDifferences(red));
+
+        var kept = PicturesRead.Keep(nameof(A_failed_test_keeps_the_pictures_it_read_last_whichever_question_it_asked));
+
+        Assert.Equal([Color.Blue, Color.Red, Color.Green], kept.Select(path => Picture.Load(path)[0, 0]));
+
+        static Picture Plain(Color color) => new(Texture.Plain(color));
     }
 
     [Fact]
@@ -165,7 +180,8 @@ public sealed class DrawingTests : IDisposable
             screen.Expect(left + (int)(48 * scale), bottom + (int)(8 * scale), Color.White, 0.05f);
         }
 
-        Assert.Equal([Color.Red, Color.Blue], [Rounded(frame.GetPixel(16, 24)), Rounded(frame.GetPixel(16, 8))]);
+        var read = new Picture(frame);
+        Assert.Equal([Color.Red, Color.Blue], [Rounded(read[16, 24]), Rounded(read[16, 8])]);
 
         static Color Rounded(Color color) => new(MathF.Round(color.R), MathF.Round(color.G), MathF.Round(color.B));
     }

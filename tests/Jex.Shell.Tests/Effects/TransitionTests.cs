@@ -35,7 +35,11 @@ public sealed class TransitionTests : IDisposable
         Assert.False(blur.IsAlive);
         Assert.True(blur.Output is { IsAlive: true, Width: Width / 2, Height: Height / 2 });
 
-        float SquareContrast(int x) => MathF.Abs(blur.Output!.GetPixel(x, 30).B - blur.Output.GetPixel(x + 4, 30).B);
+        float SquareContrast(int x)
+        {
+            var output = new Picture(blur.Output!);
+            return MathF.Abs(output[x, 30].B - output[x + 4, 30].B);
+        }
     }
 
     [Fact]
