@@ -6,11 +6,11 @@ public static class Dice
 #pragma warning disable RS0030 // The dice are the one owner of the main thread's random numbers.
     private static Random source = new();
 
-    /// <summary>A number from 0 up to, but not including, 1.</summary>
-    public static float Value => source.NextSingle();
-
     public static void Seed(int seed) => source = new Random(seed);
 #pragma warning restore RS0030
+
+    /// <summary>A number from 0 up to, but not including, 1.</summary>
+    public static float Value => source.NextSingle();
 
     public static float Range(float min, float max) => min + (max - min) * Value;
 

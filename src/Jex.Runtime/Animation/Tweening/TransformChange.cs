@@ -18,8 +18,7 @@ internal sealed class TransformChange
     {
         (this.transform, this.operation) = (transform, operation);
         isLocal = table.Find<bool>("islocal") ?? false;
-        for (var axis = 0; axis < 3; axis++)
-            givenAxes[axis] = table.Find<float>(TweenTable.Axes[axis]) is null ? 0 : 1;
+        givenAxes = new Vector3(Given(0), Given(1), Given(2));
 
         var current = Value;
         var target = table.AxesOver(current);
@@ -35,6 +34,8 @@ internal sealed class TransformChange
             (TweenManner.By, TweenSubject.Scale) => (default, current * table.AxesOver(Vector3.One) - current),
             _ => (Vector3.Zero, table.AxesOver(Vector3.Zero)),
         };
+
+        float Given(int axis) => table.Find<float>(TweenTable.Axes[axis]) is null ? 0 : 1;
     }
 
     /// <summary>How far the change goes, which a speed turns into a time.</summary>

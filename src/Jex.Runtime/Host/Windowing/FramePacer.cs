@@ -4,17 +4,20 @@ using System.Diagnostics.CodeAnalysis;
 namespace Jex.Runtime.Host;
 
 /// <summary>Sleeps between frames to hold a frame rate, and measures how long each frame was.</summary>
-[SuppressMessage("ApiDesign", "RS0030", Justification = "The pacer measures the real frame time that the loop is given.")]
 internal sealed class FramePacer
 {
     // After a stall the game goes on from where it was rather than leaping ahead.
     private const double LongestFrame = 0.25;
 
+    private const string RealTime = "The pacer measures the real frame time that the loop is given.";
+
+    [SuppressMessage("ApiDesign", "RS0030", Justification = RealTime)]
     private readonly Stopwatch watch = Stopwatch.StartNew();
     private double due;
     private double previous;
 
     /// <returns>The seconds since the previous frame began.</returns>
+    [SuppressMessage("ApiDesign", "RS0030", Justification = RealTime)]
     public float WaitForFrame(int framesPerSecond)
     {
         double wait = due - watch.Elapsed.TotalSeconds;

@@ -3,8 +3,10 @@ namespace Assets.Scripts.RenderFeature;
 /// <summary>Draws a target through a material; for features of the game logic that do without the registry.</summary>
 public sealed class BlitPass : RenderPass
 {
+    // Its settings name no pass, so the material draws with its first.
+    private const int MaterialPass = 0;
+
     private readonly string profilingName;
-    private readonly int materailPassIdx;
     private readonly int tHandle = Shader.PropertyId("_TempBlitMaterialTexture");
     private TargetId sourceId;
 
@@ -23,7 +25,7 @@ public sealed class BlitPass : RenderPass
     {
         var commands = CommandBuffer.Rent(profilingName);
         commands.RequestTemporary(tHandle, frame.Size);
-        commands.Blit(sourceId, tHandle, RuntimeMaterial, materailPassIdx);
+        commands.Blit(sourceId, tHandle, RuntimeMaterial, MaterialPass);
         commands.Blit(tHandle, sourceId);
         frame.Execute(commands);
         CommandBuffer.Return(commands);

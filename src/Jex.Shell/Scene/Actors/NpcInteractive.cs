@@ -27,7 +27,7 @@ public class NpcInteractive : Component, ITriggerReceiver
     private SceneObject FollowTarget = null!;
     private VirtualCamera vcam = null!;
 
-#pragma warning disable CS8981
+#pragma warning disable CS8981 // A lower-case type name: modules and scenes name the kind as it is spelled.
     public enum npctype { Shout = 0, Tips = 1, Story = 2 }
 #pragma warning restore CS8981
 
