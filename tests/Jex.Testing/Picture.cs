@@ -27,7 +27,7 @@ public sealed class Picture
         get
         {
             PicturesRead.Note(this);
-            return pixels.GetPixel(x, y);
+            return At(new Vector2(x, y));
         }
     }
 
@@ -78,7 +78,9 @@ public sealed class Picture
 
     public void Save(string path) => File.WriteAllBytes(path, pixels.EncodePng());
 
+#pragma warning disable RS0030 // The picture's own read, which notes nothing: each caller has noted the picture already.
     private Color At(Vector2 point) => pixels.GetPixel((int)point.X, (int)point.Y);
+#pragma warning restore RS0030
 
     private IEnumerable<Vector2> Points(Rect? area)
     {
