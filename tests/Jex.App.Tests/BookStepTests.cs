@@ -64,21 +64,23 @@ public sealed class BookStepTests : IDisposable
         Sheet("Sound", "Label|Type|FileName", "theme|Bgm|theme", "bell|Se|bell");
         Sheet("Main", "Command|Arg1|Arg2|Arg3|Text",
             "Bg|room|||", "Bgm|theme|||", "|mio_smile:Mio|||Found.", "Bg|hall|||", "Se|bell|||", "VideoBg|dusk.usm|60||",
-            "|mio_cross:Mio|||Lost.", "FadeOut|black||wipe|");
+            "|mio_cross:Mio|||Lost.", "FadeOut|black||wipe|", "Bg|hall|||", "Bg|hall|||");
 
         var error = Assert.Throws<InvalidDataException>(Import);
 
         Assert.Equal(
         [
+            "5 files that the story names are not where Tale/Folders.json puts them. A game that keeps its files elsewhere "
+                + "names its folders in Tale/Folders.json, and its module finds them through StoryFolders.",
             "Tale/Main.tsv:5: The game folder has no picture Pictures/hall.png "
-                + "(the story asks for StoryAssets/Texture/BG/hall.png).",
+                + "(the story asks for StoryAssets/Texture/BG/hall.png). Also asked for by Tale/Main.tsv:10, Tale/Main.tsv:11.",
             "Tale/Main.tsv:6: The game folder has no cue sheet Assets/CriWareResources/Sounds/Sfx.acb.",
             "Tale/Main.tsv:7: The game folder has no movie Assets/CriWareResources/Movies/dusk.usm "
                 + "(the story asks for dusk.usm).",
             "Tale/Main.tsv:8: The game folder has no picture Faces/mio_cross.png "
                 + "(the story asks for AaResources/AvgNpc/mio/mio_cross_avg.png).",
             "Tale/Main.tsv:9: The game folder has no rule image StoryAssets/Rule/wipe.png (the story asks for wipe).",
-        ], error.Message.Split('\n').Skip(1).Select(line => line[..line.IndexOf(" [", StringComparison.Ordinal)]));
+        ], error.Message.Split('\n').Skip(1).Select(line => line.Split(" [")[0]));
     }
 
     [Fact]
