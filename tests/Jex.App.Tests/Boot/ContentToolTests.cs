@@ -9,15 +9,16 @@ public sealed class ContentToolTests : IDisposable
     public void Dispose() => folder.Dispose();
 
     [Fact]
-    public void Play_serves_the_game_to_the_app_passes_options_on_and_ends_with_it()
+    public void Play_serves_the_game_to_the_app_under_its_own_name_passes_options_on_and_ends_with_it()
     {
         if (OperatingSystem.IsWindows())
             return;
         folder.Write("game/a.txt", "a");
+        folder.Write("game/game.json", """{ "productName": "Harbour Lights" }""");
         string app = folder.Write("app", """
             #!/bin/sh
             echo "options $3 $4"
-            grep VerUpdateUrl "$2"/Streaming/GameSetting/*
+            grep -e VerUpdateUrl -e ProductName "$2"/Streaming/GameSetting/*
             exit 7
             """);
         File.SetUnixFileMode(app, UnixFileMode.UserRead | UnixFileMode.UserExecute);
@@ -30,6 +31,7 @@ public sealed class ContentToolTests : IDisposable
         Assert.Contains("options --size 640x360", output);
         string url = output.Split(" for ")[1].Split(';')[0];
         Assert.Contains($"\"{url}/version.json\"", output);
+        Assert.Contains("\"ProductName\": \"Harbour Lights\"", output);
     }
 
     [Theory]
