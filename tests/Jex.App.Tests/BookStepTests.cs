@@ -53,6 +53,25 @@ public sealed class BookStepTests : IDisposable
         Assert.StartsWith("Tale/Main.tsv:5: " + message, Assert.Single(error.Message.Split('\n').Skip(1)));
     }
 
+    [Theory]
+    [InlineData("", "Add the sheet Tale/Layer.tsv with the columns LayerName, Type and Order, and the row Left | Character | 100.")]
+    [InlineData("LayerName|Type|Order\nFront|Sprite|200", "Add the row Left | Character | 100 to Tale/Layer.tsv.")]
+    [InlineData("LayerName|Type|Order\n\nLeft|Bg|0", "Tale/Layer.tsv:3 makes it a Bg layer; a Character layer is a row Left | Character | 100.")]
+    public void A_speaker_on_a_layer_that_the_layer_sheet_lacks_is_told_which_row_to_add(string layers, string advice)
+    {
+        if (layers.Length > 0)
+            Sheet("Layer", layers.Split('\n'));
+        Sheet("Character", "CharacterName|Pattern|FileName", "Mio|calm|mio");
+        game.Write("AaResources/mio.png", "");
+        Sheet("Main", "Command|Arg1|Arg2|Arg3|Text", "|Mio|calm|Left|Hello.");
+
+        var error = Assert.Throws<InvalidDataException>(Import);
+
+        Assert.Equal(
+            $"Tale/Main.tsv:2: Left is not contained in layer setting. {advice} [Mio | calm | Left | Hello.]",
+            Assert.Single(error.Message.Split('\n').Skip(1)));
+    }
+
     [Fact]
     public void Every_row_that_names_a_file_that_the_game_lacks_fails_with_the_place_where_the_module_looks()
     {
