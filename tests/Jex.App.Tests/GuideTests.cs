@@ -55,9 +55,17 @@ public sealed partial class GuideTests : IDisposable
         Assert.Equal(name, GameSettingData.ReadShipped(published.Shipped)?.ProductName);
         if (spoken.CountDifferences(narrated, new Rect(150, 300, 300, 250), tolerance: 0.1f) < 10_000)
             Assert.Fail($"No speaker stands on the left: see {narrated.Keep("narrated")} and {spoken.Keep("spoken")}.");
-        if (story != "the guide's")
-            Assert.Equal(0, narrated.Count(color => Picture.Distance(color, Amber) > 0.05f, new Rect(40, 300, 1000, 300)));
-        Assert.Empty(game.World.Errors);
+        if (story == "the guide's")
+        {
+            Assert.Empty(game.World.Errors);
+            return;
+        }
+
+        // The guide's module installs no screen effects: the row says so with the line that the writer's editor shows.
+        Assert.Equal(0, narrated.Count(color => Picture.Distance(color, Amber) > 0.05f, new Rect(40, 300, 1000, 300)));
+        var error = EngineLog.WithoutMarkup(Assert.Single(game.World.Errors));
+        Assert.StartsWith("No screen-effect registry is installed\nMain:9 ", error);
+        Assert.EndsWith("\nStory/Main.tsv  : 9", error);
     }
 
     /// <summary>The guide's code blocks, each under the name of the file that the paragraph above it names.</summary>
@@ -127,13 +135,16 @@ public sealed partial class GuideTests : IDisposable
         folder.Write("Content/Story/Character.tsv", "CharacterName\tPattern\tNameText\tFileName\nWren\t\tWren\tPeople/wren\n");
         folder.Write("Content/Story/Layer.tsv", "LayerName\tType\tOrder\tX\tY\nSide\tCharacter\t100\t-340\t60\n");
         folder.Write("Content/Story/Main.tsv", string.Join('\n',
-            "Command\tArg1\tArg3\tArg6\tText",
-            "Bg\tyard\t\t0\t",
-            "\t\t\t\tThe yard is swept.",
-            "Jump\t*Rain\t\t\t",
-            "\t\t\t\tThis line is jumped over.",
-            "*Rain\t\t\t\t",
-            "\tWren\tSide\t0\tRain, at last."));
+            "Command\tArg1\tArg2\tArg3\tArg6\tText",
+            "Bg\tyard\t\t\t0\t",
+            "\t\t\t\t\tThe yard is swept.",
+            "Jump\t*Rain\t\t\t\t",
+            "\t\t\t\t\tThis line is jumped over.",
+            "// The sky darkens.",
+            "",
+            "*Rain\t\t\t\t\t",
+            "ImageEffect\tCamera\tSepia\t\t\t",
+            "\tWren\t\tSide\t0\tRain, at last."));
     }
 
     /// <summary>Builds the module as the guide says, from a folder that no build settings of the repository reach.</summary>
