@@ -53,6 +53,18 @@ public sealed class BookStepTests : IDisposable
         Assert.StartsWith("Tale/Main.tsv:5: " + message, Assert.Single(error.Message.Split('\n').Skip(1)));
     }
 
+    [Fact]
+    public void A_row_is_quoted_without_style_tags_as_the_apps_console_quotes_it()
+    {
+        Sheet("Main", "Command|Arg1|Text", "||<b>Stop</b>, <color=#ff0000><i>&hero</i></color>! <param=heor>");
+
+        var error = Assert.Throws<InvalidDataException>(Import);
+
+        var line = Assert.Single(error.Message.Split('\n').Skip(1));
+        Assert.StartsWith("Tale/Main.tsv:2: There is no parameter named \"heor\".", line);
+        Assert.EndsWith(" [Stop, Mio! <param=heor>]", line);
+    }
+
     [Theory]
     [InlineData("", "Add the sheet Tale/Layer.tsv with the columns LayerName, Type and Order, and the row Left | Character | 100.")]
     [InlineData("LayerName|Type|Order\nFront|Sprite|200", "Add the row Left | Character | 100 to Tale/Layer.tsv.")]
