@@ -44,11 +44,11 @@ internal static class FileCheck
     /// <summary>Said once, since one file that says where the folders are mends every row at once.</summary>
     private static string Rule(ChapterFolders chapter, int count, SortedDictionary<string, string> moves)
     {
-        var files = count == 1 ? "1 file" : $"{count} files";
+        var files = count == 1 ? "1 file that the story names is" : $"{count} files that the story names are";
         var looked = chapter.HasFoldersFile
             ? $"where {chapter.FoldersFile} puts them"
             : $"where the engine asks for them, as {chapter.Folder} has no {StoryFolders.FileName}";
-        var rule = $"{files} that the story names are not {looked}. A game that keeps its files elsewhere names its folders "
+        var rule = $"{files} not {looked}. A game that keeps its files elsewhere names its folders "
             + $"in {chapter.FoldersFile}, and its module finds them through StoryFolders";
         if (moves.Count == 0 || chapter.HasFoldersFile)
             return rule + ".";
