@@ -54,6 +54,37 @@ public sealed class BookStepTests : IDisposable
     }
 
     [Fact]
+    public void A_row_is_quoted_without_style_tags_as_the_apps_console_quotes_it()
+    {
+        Sheet("Main", "Command|Arg1|Text", "||<b>Stop</b>, <color=#ff0000><i>&hero</i></color>! <param=heor>");
+
+        var error = Assert.Throws<InvalidDataException>(Import);
+
+        var line = Assert.Single(error.Message.Split('\n').Skip(1));
+        Assert.StartsWith("Tale/Main.tsv:2: There is no parameter named \"heor\".", line);
+        Assert.EndsWith(" [Stop, Mio! <param=heor>]", line);
+    }
+
+    [Theory]
+    [InlineData("", "Add the sheet Tale/Layer.tsv with the columns LayerName, Type and Order, and the row Left | Character | 100.")]
+    [InlineData("LayerName|Type|Order\nFront|Sprite|200", "Add the row Left | Character | 100 to Tale/Layer.tsv.")]
+    [InlineData("LayerName|Type|Order\n\nLeft|Bg|0", "Tale/Layer.tsv:3 makes it a Bg layer; a Character layer is a row Left | Character | 100.")]
+    public void A_speaker_on_a_layer_that_the_layer_sheet_lacks_is_told_which_row_to_add(string layers, string advice)
+    {
+        if (layers.Length > 0)
+            Sheet("Layer", layers.Split('\n'));
+        Sheet("Character", "CharacterName|Pattern|FileName", "Mio|calm|mio");
+        game.Write("AaResources/mio.png", "");
+        Sheet("Main", "Command|Arg1|Arg2|Arg3|Text", "|Mio|calm|Left|Hello.");
+
+        var error = Assert.Throws<InvalidDataException>(Import);
+
+        Assert.Equal(
+            $"Tale/Main.tsv:2: Left is not contained in layer setting. {advice} [Mio | calm | Left | Hello.]",
+            Assert.Single(error.Message.Split('\n').Skip(1)));
+    }
+
+    [Fact]
     public void Every_row_that_names_a_file_that_the_game_lacks_fails_with_the_place_where_the_module_looks()
     {
         game.Write("Tale/Folders.json", """{ "folders": { "StoryAssets/Texture/BG/": "Pictures/" }, "faces": "Faces/" }""");
@@ -64,21 +95,23 @@ public sealed class BookStepTests : IDisposable
         Sheet("Sound", "Label|Type|FileName", "theme|Bgm|theme", "bell|Se|bell");
         Sheet("Main", "Command|Arg1|Arg2|Arg3|Text",
             "Bg|room|||", "Bgm|theme|||", "|mio_smile:Mio|||Found.", "Bg|hall|||", "Se|bell|||", "VideoBg|dusk.usm|60||",
-            "|mio_cross:Mio|||Lost.", "FadeOut|black||wipe|");
+            "|mio_cross:Mio|||Lost.", "FadeOut|black||wipe|", "Bg|hall|||", "Bg|hall|||");
 
         var error = Assert.Throws<InvalidDataException>(Import);
 
         Assert.Equal(
         [
+            "5 files that the story names are not where Tale/Folders.json puts them. A game that keeps its files elsewhere "
+                + "names its folders in Tale/Folders.json, and its module finds them through StoryFolders.",
             "Tale/Main.tsv:5: The game folder has no picture Pictures/hall.png "
-                + "(the story asks for StoryAssets/Texture/BG/hall.png).",
+                + "(the story asks for StoryAssets/Texture/BG/hall.png). Also asked for by Tale/Main.tsv:10, Tale/Main.tsv:11.",
             "Tale/Main.tsv:6: The game folder has no cue sheet Assets/CriWareResources/Sounds/Sfx.acb.",
             "Tale/Main.tsv:7: The game folder has no movie Assets/CriWareResources/Movies/dusk.usm "
                 + "(the story asks for dusk.usm).",
             "Tale/Main.tsv:8: The game folder has no picture Faces/mio_cross.png "
                 + "(the story asks for AaResources/AvgNpc/mio/mio_cross_avg.png).",
             "Tale/Main.tsv:9: The game folder has no rule image StoryAssets/Rule/wipe.png (the story asks for wipe).",
-        ], error.Message.Split('\n').Skip(1).Select(line => line[..line.IndexOf(" [", StringComparison.Ordinal)]));
+        ], error.Message.Split('\n').Skip(1).Select(line => line.Split(" [")[0]));
     }
 
     [Fact]

@@ -26,8 +26,11 @@ public static partial class EngineLog
     /// <summary>Writes the entry without the rich-text tags that messages carry for views that draw them.</summary>
 #pragma warning disable RS0030 // The log's default sink is the one place outside the executable that writes the console.
     public static void WriteToConsole(LogEntry entry) =>
-        (entry.Level == LogLevel.Info ? Console.Out : Console.Error).WriteLine(Markup.Replace(entry.ToString(), ""));
+        (entry.Level == LogLevel.Info ? Console.Out : Console.Error).WriteLine(WithoutMarkup(entry.ToString()));
 #pragma warning restore RS0030
+
+    /// <summary>A message as a terminal shows it: without the style tags that views which draw it understand.</summary>
+    public static string WithoutMarkup(string message) => Markup.Replace(message, "");
 
     [GeneratedRegex("</?(?:b|i|u|s|color|size)(?:=[^>]*)?>", RegexOptions.IgnoreCase)]
     private static partial Regex Markup { get; }

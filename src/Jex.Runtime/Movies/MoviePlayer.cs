@@ -288,7 +288,7 @@ public sealed class MoviePlayer : IDisposable
 
     private void Fail(MoviePass failed, string reason)
     {
-        EngineLog.Error($"The movie '{failed.Plan.Path}' cannot be played. {reason}");
+        EngineLog.Error($"The movie '{PackageManager.NameOf(failed.Plan.Path)}' cannot be played. {reason}");
         EndWith(MovieStatus.Error);
         DropStandby();
     }

@@ -100,6 +100,15 @@ public sealed class AssetPackage
     /// <summary>Where a file lies on the device, for readers that open it themselves; empty when it is not there.</summary>
     public string GetRawFilePath(string location) => Locate(location) ?? "";
 
+    /// <summary>The location of a file that <see cref="GetRawFilePath"/> gave; null for another file.</summary>
+    public string? LocationOf(string path)
+    {
+        if (host is null)
+            return null;
+        var name = Path.GetFileName(path);
+        return manifest.Files.FirstOrDefault(file => file.FileName == name && PathOf(file) == path)?.Location;
+    }
+
     /// <summary>Frees the assets that neither a handle nor an object of the scenes refers to.</summary>
     public void UnloadUnusedAssets() => assets.UnloadUnheld();
 

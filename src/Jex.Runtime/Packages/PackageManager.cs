@@ -15,6 +15,16 @@ public static class PackageManager
 
     public static AssetPackage? Find(string name) => FrameLoop.FindService<Registry>()?.Packages?.GetValueOrDefault(name);
 
+    /// <summary>
+    /// A local file as messages name it: by the location of the package file that it is, which the game's maker knows,
+    /// followed by its path on the device; the path alone for a file of no package.
+    /// </summary>
+    public static string NameOf(string path) =>
+        FrameLoop.FindService<Registry>()?.Packages?.Values.Select(package => package.LocationOf(path))
+            .FirstOrDefault(location => location is not null) is { } found
+            ? $"{found} ({path})"
+            : path;
+
     public static AssetPackage Create(string name)
     {
         var packages = FrameLoop.Service<Registry>().Packages

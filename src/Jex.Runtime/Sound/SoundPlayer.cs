@@ -46,7 +46,7 @@ public sealed class SoundPlayer : IDisposable
     public void SetCue(CueSheet sheet, string name)
     {
         if (!sheet.TryGetCue(name, out cue))
-            EngineLog.Warning($"The cue sheet '{sheet.Path}' has no cue '{name}'.");
+            EngineLog.Warning($"The cue sheet '{PackageManager.NameOf(sheet.Path)}' has no cue '{name}'.");
     }
 
     /// <summary>Starts the cue at a level of its own; null when no cue is set.</summary>

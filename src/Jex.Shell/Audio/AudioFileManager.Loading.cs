@@ -146,7 +146,7 @@ public static partial class AudioFileManager
             EngineLog.Error("load acb status error :" + record.AcbPath);
         EngineLog.Error("load acb:" + record.AcbPath + " fail");
         if (load.Loader?.Failure is { } reason)
-            EngineLog.Warning(reason);
+            EngineLog.Warning($"{PackageManager.NameOf(record.AcbPath)}: {reason}");
         return false;
     }
 

@@ -9,15 +9,16 @@ public sealed class ContentToolTests : IDisposable
     public void Dispose() => folder.Dispose();
 
     [Fact]
-    public void Play_serves_the_game_to_the_app_passes_options_on_and_ends_with_it()
+    public void Play_serves_the_game_to_the_app_under_its_own_name_passes_options_on_and_ends_with_it()
     {
         if (OperatingSystem.IsWindows())
             return;
         folder.Write("game/a.txt", "a");
+        folder.Write("game/game.json", """{ "productName": "Harbour Lights" }""");
         string app = folder.Write("app", """
             #!/bin/sh
             echo "options $3 $4"
-            grep VerUpdateUrl "$2"/Streaming/GameSetting/*
+            grep -e VerUpdateUrl -e ProductName "$2"/Streaming/GameSetting/*
             exit 7
             """);
         File.SetUnixFileMode(app, UnixFileMode.UserRead | UnixFileMode.UserExecute);
@@ -30,6 +31,7 @@ public sealed class ContentToolTests : IDisposable
         Assert.Contains("options --size 640x360", output);
         string url = output.Split(" for ")[1].Split(';')[0];
         Assert.Contains($"\"{url}/version.json\"", output);
+        Assert.Contains("\"ProductName\": \"Harbour Lights\"", output);
     }
 
     [Theory]
@@ -46,6 +48,44 @@ public sealed class ContentToolTests : IDisposable
         Assert.Equal(1, exitCode);
         Assert.Contains(complaint, Assert.Single(output.Trim().Split('\n')));
         Assert.False(Directory.Exists(folder.PathOf("root")));
+    }
+
+    [Fact]
+    public void Publish_tells_a_game_that_keeps_its_pictures_elsewhere_the_rule_once_and_each_file_once()
+    {
+        Content.OutputFolder.Mirror(Path.Combine(Repository.Fixtures, "Games/Harbour"), folder.PathOf("game"));
+        string[] publish =
+        [
+            "publish", "--game", folder.PathOf("game"), "--module", PublishedGame.SampleModule, "--out", folder.PathOf("root"),
+            "--url", "http://127.0.0.1:1",
+        ];
+        const string Mistake = "Story/Main.tsv:13: NotLinkedScenarioLabel Hom [Jump | *Hom]";
+
+        var (exitCode, output) = Run(publish);
+
+        string[] lines = output.Trim().Split('\n');
+        Assert.Equal(1, exitCode);
+        var rule = Assert.Single(lines, line => line.Contains("Folders.json"));
+        Assert.StartsWith("4 files that the story names are not where the engine asks for them", rule);
+        Assert.Equal(
+        [
+            "Story/Main.tsv:2: The game folder has no picture StoryAssets/Texture/BG/quay.jpg; it has "
+                + "Pictures/Backgrounds/quay.jpg. Also asked for by Story/Main.tsv:11.",
+            "Story/Main.tsv:4: The game folder has no picture AaResources/owen_calm.png; it has "
+                + "Pictures/Characters/owen_calm.png. Also asked for by Story/Main.tsv:12.",
+            "Story/Main.tsv:5: The game folder has no picture AaResources/owen_worried.png; it has "
+                + "Pictures/Characters/owen_worried.png. Also asked for by Story/Main.tsv:8.",
+            "Story/Main.tsv:7: The game folder has no picture StoryAssets/Texture/BG/fog.jpg; it has "
+                + "Pictures/Backgrounds/fog.jpg.",
+        ], lines.Where(line => line.Contains("has no picture")).Select(line => line.Split(" [")[0]));
+        Assert.Contains(Mistake, lines);
+
+        // What the rule says to write is all that the game lacks.
+        folder.Write("game/Story/Folders.json", rule.Split("it would read ")[1].TrimEnd('.'));
+        (exitCode, output) = Run(publish);
+
+        Assert.Equal(1, exitCode);
+        Assert.Equal(["error: The story sheets have errors.", Mistake], output.Trim().Split('\n'));
     }
 
     [Fact]

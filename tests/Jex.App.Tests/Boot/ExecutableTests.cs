@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using System.Text.Json.Nodes;
 using Jex.Content;
 
 namespace Jex.App.Tests;
@@ -9,17 +8,15 @@ public class ExecutableTests
     [Theory]
     [InlineData("Lantern Tales", "Lantern Tales")]
     [InlineData(null, "Jex")]
-    public void The_window_is_titled_with_the_name_in_the_shipped_settings(string? name, string title)
+    public void The_window_is_titled_with_the_name_that_the_games_description_gives(string? name, string title)
     {
-        using var folder = new TempFolder();
-        string shipped = folder.PathOf("shipped");
-        OutputFolder.Mirror(Repository.Shipped, shipped);
-        string file = Path.Combine(shipped, "Streaming/GameSetting/GameSettingData.json");
-        var settings = JsonNode.Parse(File.ReadAllText(file))!.AsObject();
-        settings["ProductName"] = name;
-        File.WriteAllText(file, settings.ToJsonString());
+        using var game = new TempFolder();
+        game.Write("a.txt", "a");
+        if (name is not null)
+            game.Write(GameDescription.FileName, $$"""{ "productName": "{{name}}" }""");
+        using var published = new PublishedGame(game.Path, PublishedGame.SampleModule);
 
-        using var app = new RunningApp("--shipped", shipped);
+        using var app = new RunningApp("--shipped", published.Shipped);
         Assert.Equal(title, app.Title);
     }
 

@@ -162,6 +162,23 @@ public sealed class AssetPackageTests : IDisposable, IRemoteServices, IBuiltInQu
         Assert.False(asset.IsAlive);
     }
 
+    [Fact]
+    public void A_movie_of_the_package_that_cannot_be_played_is_named_by_its_location_before_its_file()
+    {
+        const string Location = "Assets/CriWareResources/Movies/broken.usm";
+        var package = Launch(Offer(Location, "not a movie"));
+        Finish(package.CreateDownloader([], Limits));
+        string cached = package.GetRawFilePath(Location);
+        using var player = new MoviePlayer();
+        player.SetFile(cached);
+        player.Start();
+
+        world.StepUntil(() => player.Status == MovieStatus.Error);
+
+        Assert.StartsWith($"The movie '{Location} ({cached})' cannot be played.", Assert.Single(world.Errors));
+        Assert.Equal(shipped.PathOf("elsewhere.usm"), PackageManager.NameOf(shipped.PathOf("elsewhere.usm")));
+    }
+
     private PackageFile Offer(string location, string text, params string[] tags)
     {
         byte[] content = Encoding.UTF8.GetBytes(text);

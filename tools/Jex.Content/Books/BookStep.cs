@@ -46,7 +46,9 @@ public sealed class BookStep : IContentStep
 
         var customCommands = ReadCustomCommands(draft, folder + CustomCommandsName);
         var scenarios = ScenarioCheck.Run(storyBook.ImportGridList, settings, customCommands);
-        FileCheck.Run(scenarios, settings, ReadFolders(draft, folder + StoryFolders.FileName), draft);
+        var foldersFile = folder + StoryFolders.FileName;
+        var hasFoldersFile = draft.Locations.Contains(foldersFile);
+        FileCheck.Run(scenarios, settings, new(folder, ReadFolders(draft, foldersFile, hasFoldersFile), hasFoldersFile), draft);
         foreach (var sheet in sheets)
             draft.Remove(sheet.Name);
         draft.Remove(folder + CustomCommandsName);
@@ -78,11 +80,11 @@ public sealed class BookStep : IContentStep
     private static string[] ReadCustomCommands(PackageDraft draft, string location) =>
         draft.Locations.Contains(location) ? ReadText(draft, location).Split('\n', StringSplitOptions.TrimEntries) : [];
 
-    private static StoryFolders ReadFolders(PackageDraft draft, string location)
+    private static StoryFolders ReadFolders(PackageDraft draft, string location, bool exists)
     {
         try
         {
-            return draft.Locations.Contains(location) ? StoryFolders.Parse(ReadText(draft, location)) : StoryFolders.Default;
+            return exists ? StoryFolders.Parse(ReadText(draft, location)) : StoryFolders.Default;
         }
         catch (InvalidDataException error)
         {

@@ -18,9 +18,9 @@ internal sealed partial class SheetErrors : IDisposable
     [GeneratedRegex(@"(?s)\A(?<message>.*)\n(?<place>[^\n]*?)<color=#ff0000ff>(?<cells>.*)\n<b>(?<file>.*)</b>  : (?<line>\d+)")]
     private static partial Regex RowError { get; }
 
-    /// <summary>Colour tags, and the stack traces that some messages end in.</summary>
-    [GeneratedRegex(@"</?color[^>]*>|\s+at [\w.]+[^\n]*\)[^\n]*")]
-    private static partial Regex Noise { get; }
+    /// <summary>The stack traces that some messages end in.</summary>
+    [GeneratedRegex(@"\s+at [\w.]+[^\n]*\)[^\n]*")]
+    private static partial Regex StackTrace { get; }
 
     public void ThrowIfAny()
     {
@@ -44,7 +44,9 @@ internal sealed partial class SheetErrors : IDisposable
     [GeneratedRegex(@"^(.*?):(\d+): ")]
     private static partial Regex Located { get; }
 
-    private static string Plain(string message) => Noise.Replace(message, "").Replace('\n', ' ').Trim();
+    /// <summary>As the app's console shows a message, on one line.</summary>
+    private static string Plain(string message) =>
+        StackTrace.Replace(EngineLog.WithoutMarkup(message), "").Replace('\n', ' ').Trim();
 
     private void Collect(LogEntry entry)
     {

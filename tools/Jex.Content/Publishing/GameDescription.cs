@@ -4,7 +4,9 @@ using Microsoft.Extensions.FileSystemGlobbing;
 
 namespace Jex.Content;
 
-/// <summary>The optional game.json at the top of a game folder: its versions, and which files are tagged or built in.</summary>
+/// <summary>
+/// The optional game.json at the top of a game folder: its name, its versions, and which files are tagged or built in.
+/// </summary>
 public sealed class GameDescription
 {
     public const string FileName = "game.json";
@@ -15,6 +17,12 @@ public sealed class GameDescription
         UnmappedMemberHandling = JsonUnmappedMemberHandling.Disallow,
         RespectNullableAnnotations = true,
     };
+
+    /// <summary>The game's name as players see it, in the title of the app's window; the app's own settings name none.</summary>
+    public string? ProductName { get; set; }
+
+    /// <summary>A short name of the game, offered to its module.</summary>
+    public string? ProductPrefix { get; set; }
 
     /// <summary>A device drops its obsolete cached files once for each value of this.</summary>
     public string GameVersion { get; set; } = "1.0.0";

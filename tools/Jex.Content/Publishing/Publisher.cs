@@ -48,7 +48,7 @@ public sealed class Publisher(TextWriter progress)
         if (job.ShippedFolder is { } shipped)
         {
             WriteBuiltInFiles(shipped, manifest.Files.Where(file => game.IsBuiltIn(file.Location)), draft);
-            WriteServerAddress(shipped, $"{url}/{VersionDocumentName}");
+            WriteSettings(shipped, $"{url}/{VersionDocumentName}", game);
         }
 
         string size = Utility.GetAdaptiveMemoryLength(manifest.Files.Sum(file => file.Size));
@@ -168,11 +168,16 @@ public sealed class Publisher(TextWriter progress)
         folder.DeleteOthers();
     }
 
-    private static void WriteServerAddress(string shipped, string versionDocumentUrl)
+    /// <summary>Gives the app the server's address, and the game's names where game.json has them.</summary>
+    private static void WriteSettings(string shipped, string versionDocumentUrl, GameDescription game)
     {
         const string Name = "Streaming/GameSetting/GameSettingData.json";
         var settings = JsonNode.Parse(File.ReadAllText(Path.Combine(shipped, Name)))!;
         settings[nameof(GameSettingData.VerUpdateUrl)] = versionDocumentUrl;
+        if (game.ProductName is { } name)
+            settings[nameof(GameSettingData.ProductName)] = name;
+        if (game.ProductPrefix is { } prefix)
+            settings[nameof(GameSettingData.ProductPrefix)] = prefix;
         new OutputFolder(shipped).Write(Name, Encoding.UTF8.GetBytes(settings.ToString()));
     }
 }

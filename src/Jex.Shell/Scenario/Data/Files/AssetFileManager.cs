@@ -187,7 +187,7 @@ public class AssetFileManager : Component
         if (file.SettingData?.RowData is not { Grid: { } grid } row)
             return "";
         var cells = string.Join(" | ", row.Strings.Select(cell => cell.Trim()).Where(cell => cell.Length > 0));
-        return $"\nAsked for by {grid.Name}:{row.RowIndex + 1} [{cells}]";
+        return $"\nAsked for by {grid.Name}:{row.DebugIndex + 1} [{cells}]";
     }
 
     private static void WarnOfBlanks(string path)

@@ -14,7 +14,7 @@ public partial class StringGridRow
     public StringGridRow(AvgStringGridRow data)
     {
         Data = data;
-        DebugIndex = data.RowIndex;
+        DebugIndex = data.DebugIndex != 0 ? data.DebugIndex : data.RowIndex;
     }
 
     public StringGridRow(StringGrid grid, int rowIndex)
@@ -31,7 +31,7 @@ public partial class StringGridRow
     /// <summary>Set by the setting-table look-ups that found this row.</summary>
     public bool UseRow { get; set; }
 
-    /// <summary>The 0-based line that error texts name.</summary>
+    /// <summary>The 0-based line of the sheet as written, which error texts name; a book keeps it for an imported row.</summary>
     public int DebugIndex { get; set; }
 
     /// <summary>Stands for the sheet and line in error texts when it is not empty.</summary>
@@ -115,7 +115,7 @@ public partial class StringGridRow
 
     public string ToDebugString() => Quote(int.MaxValue);
 
-    public string ToStringOfFileSheetLine() => $"<b>{Grid.Name}</b>  : {RowIndex + 1}";
+    public string ToStringOfFileSheetLine() => $"<b>{Grid.Name}</b>  : {DebugIndex + 1}";
 
     internal static bool IsComment(string cell) => cell.StartsWith("//", StringComparison.Ordinal);
 

@@ -41,7 +41,11 @@ public partial class AdvImportScenarioSheet
             SheetData.EntityIndexTbl.Add(Rows.Count);
         }
         AddRow(cells);
-        Rows[^1].DebugIndex = row.DebugIndex;
-        Rows[^1].DebugInfo = row.DebugInfo;
+        var added = Rows[^1];
+        (added.DebugIndex, added.DebugInfo) = (row.DebugIndex, row.DebugInfo);
+
+        // The book keeps the line as written, or run-time messages would count the rows that the import left out.
+        if (row.DebugIndex != added.RowIndex)
+            added.Data.DebugIndex = row.DebugIndex;
     }
 }

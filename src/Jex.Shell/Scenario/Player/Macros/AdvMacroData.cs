@@ -28,7 +28,7 @@ public class AdvMacroData(string name, StringGridRow header, List<StringGridRow>
             var row = new StringGridRow(callRow.Grid, callRow.RowIndex)
             {
                 DebugIndex = callRow.DebugIndex,
-                DebugInfo = $"{debugMsg} : {body.RowIndex + 1} ",
+                DebugInfo = $"{debugMsg} : {body.DebugIndex + 1} ",
             };
             row.InitFromStringArray(cells);
             return row;

@@ -45,7 +45,7 @@ public partial class AdvMacroManager
 
         var rowsBefore = outRows.Count;
         charactersLeft = MaxCharactersPerCall;
-        Expand(macro, row, outRows, string.IsNullOrEmpty(debugMsg) ? $"{row.Grid.Name}:{row.RowIndex + 1}" : debugMsg);
+        Expand(macro, row, outRows, string.IsNullOrEmpty(debugMsg) ? $"{row.Grid.Name}:{row.DebugIndex + 1}" : debugMsg);
         if (charactersLeft < 0)
         {
             outRows.RemoveRange(rowsBefore, outRows.Count - rowsBefore);

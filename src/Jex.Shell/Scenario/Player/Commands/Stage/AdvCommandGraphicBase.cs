@@ -1,3 +1,5 @@
+using static Vorla.AdvLayerSettingData;
+
 namespace Vorla;
 
 /// <summary>What the commands that draw on the stage share: table checks, and placing what was drawn.</summary>
@@ -13,8 +15,22 @@ public abstract class AdvCommandGraphicBase(StringGridRow row) : AdvCommand(row)
         var name = ParseCellOptional(AdvColumnName.Arg3, "");
         var layers = settings.LayerSetting;
         if (name.Length > 0 && !(type is { } wanted ? layers.Contains(name, wanted) : layers.Contains(name)))
-            LogRowError(name + " is not contained in layer setting");
+            LogRowError(name + " is not contained in layer setting. " + HowToAddLayer(layers, name, type ?? LayerType.Sprite));
         return name;
+    }
+
+    /// <summary>Says which sheet and row make the layer, so that the writer need not look it up.</summary>
+    private string HowToAddLayer(AdvLayerSetting layers, string name, LayerType type)
+    {
+        var order = type switch { LayerType.Bg => 0, LayerType.Character => 100, _ => 200 };
+        var row = $"{name} | {type} | {order}";
+        if (layers.FindData(name) is { RowData: { } other })
+            return $"{other.Grid.Name}:{other.DebugIndex + 1} makes it a {layers.FindData(name)!.Type} layer; a {type} layer is a row {row}.";
+        var sheet = layers.List.Select(layer => layer.RowData?.Grid?.Name).FirstOrDefault(grid => grid is not null);
+        if (sheet is not null)
+            return $"Add the row {row} to {sheet}.";
+        var folder = RowData.Grid.Name[..(RowData.Grid.Name.LastIndexOf('/') + 1)];
+        return $"Add the sheet {folder}Layer.tsv with the columns LayerName, Type and Order, and the row {row}.";
     }
 
     /// <summary>The records of a texture label, registered for loading; none, silently, for an unknown label.</summary>
