@@ -127,6 +127,7 @@ public sealed class DownloaderTests : IDisposable
     [Theory]
     [InlineData("chunked")]
     [InlineData("announced")]
+    [InlineData("unframed")]
     [InlineData("stalls")]
     public void A_listed_file_that_grows_past_its_size_or_stalls_leaves_nothing_under_its_name(string how)
     {
@@ -140,6 +141,10 @@ public sealed class DownloaderTests : IDisposable
                 context.Response.ContentLength64 = 4;
                 context.Response.OutputStream.Write("fi"u8);
             });
+        }
+        else if (how == "unframed")
+        {
+            server.ServeEndlessUnframed(path);
         }
         else
         {
