@@ -13,8 +13,8 @@ public sealed class EndlessServer : IBenchmark
 {
     private const double MemoryBudgetMegabytes = 100;
 
-    // Enough for a dialog's retry to be pressed, and for the module's four attempts in a row to have run.
-    private const int Attempts = 5;
+    // Enough for a dialog's retry to have been pressed twice, after the module's four attempts in a row each time.
+    private const int Attempts = 8;
 
     private static readonly TimeSpan Sampling = TimeSpan.FromMilliseconds(20);
 
@@ -55,9 +55,13 @@ public sealed class EndlessServer : IBenchmark
 
     private void Try(Device device, Endless endless)
     {
-        device.Reset(Installed.Nothing);
+        // With the whole release but the file under test, which is then the one thing to fetch.
+        device.Reset(Installed.CurrentRelease);
         var server = device.Server;
-        var (path, bound) = TargetOf(device, endless.Target);
+        var (path, bound, local) = TargetOf(device, endless.Target);
+        foreach (string file in local)
+            File.Delete(Path.Combine(device.Data, file));
+        var release = FilesIn(device.CopyOf(Installed.CurrentRelease));
         server.Serve("/console.txt", "1,4");
         switch (endless.Body)
         {
@@ -75,8 +79,6 @@ public sealed class EndlessServer : IBenchmark
                 break;
         }
 
-        // Measured against the whole release, since the other files of a stage come in meanwhile or not, as it fails.
-        long release = SizeOf(device.CopyOf(Installed.CurrentRelease));
         long beyond = 0;
         var sampled = Stopwatch.StartNew();
         using var launch = ScriptedLaunch.Playing(device, OptionsFor(device, endless.Target));
@@ -86,14 +88,14 @@ public sealed class EndlessServer : IBenchmark
             {
                 if (sampled.Elapsed > Sampling)
                 {
-                    beyond = Math.Max(beyond, SizeOf(device.Data) - release);
+                    beyond = Math.Max(beyond, BeyondRelease(device.Data, release));
                     sampled.Restart();
                 }
 
                 return server.Requests.Count(asked => asked == path) >= attempts;
             },
             $"{path} was not asked for {attempts} times");
-        beyond = Math.Max(beyond, SizeOf(device.Data) - release);
+        beyond = Math.Max(beyond, BeyondRelease(device.Data, release));
         outcomes[endless] = new(launch.PeakResidentBytes(), beyond, bound);
 
         server.Fails = null;
@@ -112,24 +114,26 @@ public sealed class EndlessServer : IBenchmark
         device.RequireCurrentRelease(launch);
     }
 
-    /// <returns>The path that the transfer asks for, and what it may hold in the data folder.</returns>
-    private static (string Path, long Bound) TargetOf(Device device, Target target)
+    /// <returns>
+    /// The path that the transfer asks for, what it may hold in the data folder, and the files of the release that it brings.
+    /// </returns>
+    private static (string Path, long Bound, string[] Local) TargetOf(Device device, Target target)
     {
         string metadataFile = device.MetadataPaths.First();
         string asset = device.ChangedAssetPaths.First();
         string objectPath = $"/{ScriptedPlayer.ObjectBucket}/{ScriptedPlayer.ObjectKey}";
         return target switch
         {
-            Target.VersionDocument => ("/version.json", 0),
-            Target.ConsoleText => ("/console.txt", 0),
-            Target.Catalog => ("/aotmeta/aotmeta.catalog", 0),
-            Target.MetadataFile => (metadataFile, device.Served(metadataFile).Length),
-            Target.Module => (device.ModulePath, HotfixLoader.ModuleLimit),
-            Target.PackageVersion => (device.PackageVersionPath, 0),
-            Target.Manifest => (device.ManifestPath, 0),
-            Target.PackageFile => (asset, device.Served(asset).Length),
-            Target.ObjectIntoMemory => (objectPath, 0),
-            _ => (objectPath, new ObjectStorageClient("").FileLimit),
+            Target.VersionDocument => ("/version.json", 0, []),
+            Target.ConsoleText => ("/console.txt", 0, []),
+            Target.Catalog => ("/aotmeta/aotmeta.catalog", 0, []),
+            Target.MetadataFile => (metadataFile, device.Served(metadataFile).Length, ["aotmeta/" + Path.GetFileName(metadataFile)]),
+            Target.Module => (device.ModulePath, HotfixLoader.ModuleLimit, ["Hf/" + Path.GetFileName(device.ModulePath)]),
+            Target.PackageVersion => (device.PackageVersionPath, 0, []),
+            Target.Manifest => (device.ManifestPath, 0, ["Packages/DefaultPackage/Manifest/" + Path.GetFileName(device.ManifestPath)]),
+            Target.PackageFile => (asset, device.Served(asset).Length, ["Packages/DefaultPackage/Files/" + Path.GetFileName(asset)]),
+            Target.ObjectIntoMemory => (objectPath, 0, []),
+            _ => (objectPath, new ObjectStorageClient("").FileLimit, []),
         };
     }
 
@@ -141,24 +145,38 @@ public sealed class EndlessServer : IBenchmark
         _ => [],
     };
 
-    /// <returns>0 when a folder went away while it was walked, which never counts as more than the release.</returns>
-    private static long SizeOf(string folder)
+    /// <summary>The size of each file below the folder, by its path there.</summary>
+    private static Dictionary<string, long> FilesIn(string folder) =>
+        new DirectoryInfo(folder).EnumerateFiles("*", SearchOption.AllDirectories)
+            .ToDictionary(file => Path.GetRelativePath(folder, file.FullName), file => file.Length);
+
+    /// <summary>
+    /// What the data folder holds beyond the release: the files that it lacks, and what its files have grown by. A file that
+    /// is renamed into the release while the folder is walked is counted once at most.
+    /// </summary>
+    private static long BeyondRelease(string data, Dictionary<string, long> release)
     {
-        long size = 0;
+        long beyond = 0;
         try
         {
-            foreach (var file in new DirectoryInfo(folder).EnumerateFiles("*", SearchOption.AllDirectories))
+            foreach (var file in new DirectoryInfo(data).EnumerateFiles("*", SearchOption.AllDirectories))
             {
-                if (file.Exists)
-                    size += file.Length;
+                try
+                {
+                    beyond += Math.Max(0, file.Length - release.GetValueOrDefault(Path.GetRelativePath(data, file.FullName)));
+                }
+                catch (FileNotFoundException)
+                {
+                    // Renamed or removed since it was listed.
+                }
             }
         }
-        catch (IOException)
+        catch (DirectoryNotFoundException)
         {
-            return 0;
+            // A folder went away while it was walked; the next look sees what took its place.
         }
 
-        return size;
+        return beyond;
     }
 
     private sealed record Endless(Target Target, Body Body);
