@@ -3,8 +3,8 @@ using Jex.Benchmarks;
 
 const string ChildOption = "--only";
 
-if (args is [ScriptedPlayer.Option, var data, var shipped])
-    return ScriptedPlayer.Play(data, shipped);
+if (args is [ScriptedPlayer.Option, var data, var shipped, .. var playerOptions])
+    return ScriptedPlayer.Play(data, shipped, playerOptions);
 
 var benchmarks = typeof(IBenchmark).Assembly.GetTypes()
     .Where(type => !type.IsAbstract && type.IsAssignableTo(typeof(IBenchmark)))

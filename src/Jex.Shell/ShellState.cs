@@ -52,6 +52,7 @@ public static class ShellState
         BaseCameraMgr.Instance = null;
         SDKAdapter.Instance = null;
         HybridCLRStarter.Forget();
+        Downloader.Forget();
         (GameVer.Start, GameVer.Latest, GameVer.VerNames) = (null, null, ["v1.0.0"]);
         (ServerInfo.UpdateUrl, ServerInfo.IsProd, ServerInfo.Raw, ServerInfo.Url, ServerInfo.AppAuditing) =
             (null, false, null, null, false);

@@ -11,8 +11,14 @@ public sealed class TestServer : IDisposable
     private readonly HttpListener listener;
     private readonly ConcurrentDictionary<string, Action<HttpListenerContext>> routes = new();
     private readonly ConcurrentQueue<string> requests = new();
+    private readonly Lazy<string> bareUrl;
+    private TcpListener? bare;
 
-    public TestServer() => (listener, Url) = ListenOnFreePort();
+    public TestServer()
+    {
+        (listener, Url) = ListenOnFreePort();
+        bareUrl = new(ListenBare);
+    }
 
     public string Url { get; }
 
@@ -56,6 +62,17 @@ public sealed class TestServer : IDisposable
         response.Abort();
     });
 
+    /// <summary>
+    /// Sends bytes for as long as the client reads them with neither chunks nor a length, so that only the closing of the
+    /// connection could end the body. This server frames every body, so the path sends the client on to a bare socket.
+    /// </summary>
+    public void ServeEndlessUnframed(string path) => Handle(path, context =>
+    {
+        context.Response.StatusCode = 307;
+        context.Response.RedirectLocation = bareUrl.Value + path;
+        context.Response.Close();
+    });
+
     /// <summary>Sends the body in that many pieces, one at each call of the returned action; the last ends it.</summary>
     public Action ServeTrickle(string path, byte[] body, int pieces)
     {
@@ -83,7 +100,11 @@ public sealed class TestServer : IDisposable
 
     public void UnrouteAll() => routes.Clear();
 
-    public void Dispose() => listener.Abort();
+    public void Dispose()
+    {
+        listener.Abort();
+        bare?.Stop();
+    }
 
     private (HttpListener, string) ListenOnFreePort()
     {
@@ -100,6 +121,56 @@ public sealed class TestServer : IDisposable
             catch (HttpListenerException) when (attempt < 5)
             {
                 // Another process took the port between the probe and the start.
+            }
+        }
+    }
+
+    private string ListenBare()
+    {
+        bare = new TcpListener(IPAddress.Loopback, 0);
+        bare.Start();
+        _ = Task.Run(() => AcceptBareAsync(bare));
+        return $"http://127.0.0.1:{((IPEndPoint)bare.LocalEndpoint).Port}";
+    }
+
+    private static async Task AcceptBareAsync(TcpListener source)
+    {
+        try
+        {
+            while (true)
+            {
+                var client = await source.AcceptTcpClientAsync();
+                _ = Task.Run(() => AnswerBare(client));
+            }
+        }
+        catch (Exception error) when (error is SocketException or ObjectDisposedException)
+        {
+            // The server has been disposed.
+        }
+    }
+
+    private static void AnswerBare(TcpClient client)
+    {
+        using (client)
+        {
+            try
+            {
+                var stream = client.GetStream();
+                var reader = new StreamReader(stream, Encoding.ASCII);
+                while (reader.ReadLine() is { Length: > 0 })
+                {
+                    // The request's head is not needed.
+                }
+
+                stream.Write("HTTP/1.1 200 OK\r\nContent-Type: application/octet-stream\r\nConnection: close\r\n\r\n"u8);
+                byte[] chunk = new byte[64 << 10];
+                Array.Fill(chunk, (byte)'7');
+                while (true)
+                    stream.Write(chunk);
+            }
+            catch (Exception error) when (error is IOException or ObjectDisposedException or SocketException)
+            {
+                // The client has had enough.
             }
         }
     }

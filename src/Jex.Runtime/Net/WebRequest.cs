@@ -20,11 +20,20 @@ public enum WebOutcome
     StorageError,
 }
 
-/// <summary>One GET of an http(s) address or a local path, into memory or streamed to a file. Runs off the main thread.</summary>
+/// <summary>
+/// One GET of an http(s) address or a local path, into memory or streamed to a file. Runs off the main thread. Every request
+/// is bounded in size and in silence; a file is written under a name of its own and stands under its path only once whole.
+/// </summary>
 public sealed class WebRequest : IDisposable
 {
     /// <summary>What a request into memory may receive unless its caller sets a limit that fits what it fetches.</summary>
-    public const long DefaultMemoryLimit = 64 << 20;
+    public const long DefaultMemoryLimit = 16 << 20;
+
+    /// <summary>What a request to a file may receive unless told otherwise: the most that a catalog can list for a file.</summary>
+    public const long DefaultFileLimit = uint.MaxValue;
+
+    /// <summary>How long a request waits for a byte unless told otherwise.</summary>
+    public static readonly TimeSpan DefaultSilenceLimit = TimeSpan.FromSeconds(60);
 
     private const int BufferSize = 128 * 1024;
 
@@ -37,17 +46,17 @@ public sealed class WebRequest : IDisposable
     private WebRequest(string? url, string? targetPath)
     {
         (Url, this.targetPath) = (url ?? "", targetPath);
-        SizeLimit = targetPath is null ? DefaultMemoryLimit : long.MaxValue;
+        SizeLimit = targetPath is null ? DefaultMemoryLimit : DefaultFileLimit;
     }
 
     public string Url { get; }
 
-    /// <summary>The longest time without a new byte; none by default.</summary>
-    public TimeSpan? SilenceLimit { get; set; }
+    /// <summary>The longest time without a new byte, on the app's wall clock; null for none.</summary>
+    public TimeSpan? SilenceLimit { get; set; } = DefaultSilenceLimit;
 
     /// <summary>
     /// The request fails as a network error when the body is announced or grows beyond this many bytes. A request into
-    /// memory has <see cref="DefaultMemoryLimit"/> unless told otherwise, one to a file none.
+    /// memory has <see cref="DefaultMemoryLimit"/> unless told otherwise, one to a file <see cref="DefaultFileLimit"/>.
     /// </summary>
     public long SizeLimit { get; set; }
 
@@ -78,6 +87,9 @@ public sealed class WebRequest : IDisposable
 
     public static WebRequest GetToFile(string? url, string path) => new(url, path);
 
+    /// <summary>The name under which a request to <paramref name="path"/> writes until its body is whole.</summary>
+    public static string PartialPathOf(string path) => path + ".part";
+
     /// <summary>Starts the request, once. The task never fails, and completes only when the target file is closed.</summary>
     public Task SendAsync() => sending ??= Task.Run(RunAsync);
 
@@ -94,27 +106,29 @@ public sealed class WebRequest : IDisposable
 
     private async Task RunAsync()
     {
-        using var silence = CancellationTokenSource.CreateLinkedTokenSource(abort.Token);
+        using var silence = new SilenceWatch(SilenceLimit, abort.Token);
         try
         {
-            RestartSilence(silence);
             await TransferAsync(silence);
+            if (Error is null && targetPath is not null)
+                File.Move(PartialPathOf(targetPath), targetPath, overwrite: true);
             outcome = Error is null ? WebOutcome.Success : WebOutcome.HttpError;
         }
-        catch (Exception) when (silence.IsCancellationRequested)
+        catch (Exception) when (silence.Token.IsCancellationRequested)
         {
             RemovePartialFile();
-            Fail(WebOutcome.NetworkError, abort.IsCancellationRequested ? "Request aborted" : "Request timed out");
+            Fail(WebOutcome.NetworkError, silence.HasExpired ? "Request timed out" : "Request aborted");
         }
         catch (Exception error)
         {
+            RemovePartialFile();
             bool storage = error is UnauthorizedAccessException or (IOException and not HttpIOException)
                 && error.InnerException is null;
             Fail(storage ? WebOutcome.StorageError : WebOutcome.NetworkError, error.Message);
         }
     }
 
-    private async Task TransferAsync(CancellationTokenSource silence)
+    private async Task TransferAsync(SilenceWatch silence)
     {
         if (LocalPath() is { } path)
         {
@@ -134,6 +148,7 @@ public sealed class WebRequest : IDisposable
             throw new UriFormatException($"'{Url}' is not an address");
         using var request = new HttpRequestMessage(HttpMethod.Get, address);
         using var response = await Http.SendAsync(request, silence.Token);
+        silence.Heard();
         StatusCode = (int)response.StatusCode;
         if (!response.IsSuccessStatusCode)
             Error = $"HTTP {StatusCode} {response.ReasonPhrase}";
@@ -145,11 +160,12 @@ public sealed class WebRequest : IDisposable
     }
 
     /// <param name="announced">The length that the sender declares, if it does; what arrives is counted all the same.</param>
-    private async Task ReceiveAsync(Stream body, long? announced, CancellationTokenSource silence)
+    private async Task ReceiveAsync(Stream body, long? announced, SilenceWatch silence)
     {
         if (announced > SizeLimit)
             throw new InvalidDataException($"The body is announced as {announced} bytes, more than the {SizeLimit} allowed");
-        await using Stream target = targetPath is null ? new MemoryStream() : CreateTarget(targetPath);
+        using var memory = targetPath is null ? new BodyBuffer() : null;
+        await using var file = targetPath is null ? null : CreateTarget(PartialPathOf(targetPath));
         byte[] buffer = ArrayPool<byte>.Shared.Rent(BufferSize);
         try
         {
@@ -157,9 +173,12 @@ public sealed class WebRequest : IDisposable
             {
                 if (Interlocked.Add(ref downloadedBytes, count) > SizeLimit)
                     throw new InvalidDataException($"The body is longer than the {SizeLimit} bytes allowed");
-                target.Write(buffer, 0, count);
+                if (memory is not null)
+                    memory.Append(buffer.AsSpan(0, count));
+                else
+                    file!.Write(buffer, 0, count);
                 Hash?.AppendData(buffer, 0, count);
-                RestartSilence(silence);
+                silence.Heard();
             }
         }
         finally
@@ -167,8 +186,8 @@ public sealed class WebRequest : IDisposable
             ArrayPool<byte>.Shared.Return(buffer);
         }
 
-        if (target is MemoryStream memory)
-            Data = memory.ToArray();
+        if (memory is not null)
+            Data = memory.Take();
     }
 
     private static FileStream CreateTarget(string path)
@@ -182,22 +201,16 @@ public sealed class WebRequest : IDisposable
         : Path.IsPathRooted(Url) ? Url
         : null;
 
-    private void RestartSilence(CancellationTokenSource silence)
-    {
-        if (SilenceLimit is { } limit)
-            silence.CancelAfter(limit);
-    }
-
     private void RemovePartialFile()
     {
         try
         {
             if (targetPath is not null)
-                File.Delete(targetPath);
+                File.Delete(PartialPathOf(targetPath));
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
-            // The request has failed either way, and whoever downloads to a file checks it before use.
+            // The request has failed either way, and the partial name is never taken for the file.
         }
     }
 

@@ -5,7 +5,7 @@ public sealed class AssetPackage
 {
     // A version is a short name; a manifest lists every file, so it may grow with the game.
     private const long VersionFileLimit = 4 << 10;
-    private const long ManifestLimit = 64 << 20;
+    private const long ManifestLimit = 16 << 20;
 
     private readonly PackageAssets assets;
     private readonly PackageCache cache;

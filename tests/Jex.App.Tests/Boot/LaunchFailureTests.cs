@@ -153,6 +153,25 @@ public sealed class LaunchFailureTests : IDisposable
         Assert.Empty(Directory.GetFiles(ModuleFolder));
     }
 
+    [Theory]
+    [InlineData(null)]
+    [InlineData(1L << 40)]
+    public void A_module_that_never_ends_is_cut_off_at_its_cap_and_leaves_nothing_behind(long? announced)
+    {
+        string module = "/" + Path.GetRelativePath(published.Root, Directory.GetFiles(published.Root + "/1/hf").Single());
+        published.Server.ServeEndless(module, announced);
+        using var game = new SampleGame(published);
+
+        game.WaitUntil(() => SceneSet.Find("SysPopup") is not null);
+        Assert.Contains(game.World.Errors, error => error.Contains($" {HotfixLoader.ModuleLimit} "));
+        Assert.Empty(Directory.GetFiles(ModuleFolder));
+
+        published.Server.Unroute(module);
+        game.Answer("BLOCS_8", confirm: true);
+        game.AnswerFirstQuestions();
+        game.WaitForMenu();
+    }
+
     [Fact]
     public void A_module_that_does_not_start_is_fetched_again_and_its_successor_runs_at_the_next_launch()
     {

@@ -29,27 +29,35 @@ public sealed class WebRequestTests : IDisposable
     [Theory]
     [InlineData("abort")]
     [InlineData("silence")]
-    public void A_body_that_never_ends_is_given_up_and_its_file_removed(string how)
+    [InlineData("too long")]
+    public void A_file_stands_under_its_path_only_once_whole_and_a_broken_one_is_removed(string how)
     {
         server.Handle("/slow", context =>
         {
             context.Response.ContentLength64 = 100;
             context.Response.OutputStream.Write(new byte[10]);
         });
-        string path = world.Folder.PathOf("part");
-        var request = WebRequest.GetToFile(server.Url + "/slow", path);
-        request.SilenceLimit = how == "silence" ? TimeSpan.FromMilliseconds(200) : null;
+        server.ServeEndless("/endless");
+        server.Serve("/whole", new byte[100]);
+        string path = world.Folder.PathOf("file");
+        var request = WebRequest.GetToFile(server.Url + (how == "too long" ? "/endless" : "/slow"), path);
+        request.SilenceLimit = how == "silence" ? TimeSpan.FromSeconds(5) : null;
+        request.SizeLimit = 1000;
 
         var sending = request.SendAsync();
         if (how == "abort")
         {
             world.StepUntil(() => request.DownloadedBytes == 10);
+            Assert.Equal((false, true), (File.Exists(path), File.Exists(WebRequest.PartialPathOf(path))));
             request.Abort();
         }
 
         world.Run(sending);
         Assert.Equal(WebOutcome.NetworkError, request.Outcome);
-        Assert.False(File.Exists(path));
+        Assert.Empty(Directory.GetFiles(world.Folder.Path));
+
+        Assert.Equal(WebOutcome.Success, Send(WebRequest.GetToFile(server.Url + "/whole", path)).Outcome);
+        Assert.Equal([path], Directory.GetFiles(world.Folder.Path));
     }
 
     [Theory]
@@ -122,6 +130,51 @@ public sealed class WebRequestTests : IDisposable
 
         Assert.Equal(expected, File.ReadAllText(download.FilePath));
         Assert.Single(Directory.GetFiles(world.Folder.Path, "object*"));
+    }
+
+    [Theory]
+    [InlineData("endless", null)]
+    [InlineData("endless", 1L << 40)]
+    [InlineData("silent", null)]
+    [InlineData("stalls", null)]
+    public void An_object_beyond_its_limit_or_from_a_silent_server_fails_and_never_stands_under_its_path(
+        string how, long? announced)
+    {
+        var client = new ObjectStorageClient(server.Url) { FileLimit = 1 << 20, MemoryLimit = 1 << 20 };
+        string path = world.Folder.PathOf("object");
+        if (how == "endless")
+        {
+            // Only the silence of the server may count.
+            world.WallClock.IsStopped = true;
+            server.ServeEndless("/bucket/key", announced);
+        }
+        else
+        {
+            server.Handle("/bucket/key", context =>
+            {
+                if (how == "silent")
+                    return;
+                context.Response.ContentLength64 = 100;
+                context.Response.OutputStream.Write(new byte[10]);
+            });
+        }
+
+        var toFile = Assert.ThrowsAny<Exception>(() => world.Run(client.DownloadAsync(new("bucket", "key", path))));
+        var intoMemory = Assert.Throws<WebRequestException>(() => world.Run(client.GetObjectAsync("bucket", "key")));
+
+        Assert.False(File.Exists(path));
+        Assert.Equal(WebOutcome.NetworkError, intoMemory.Outcome);
+        if (how == "endless")
+        {
+            Assert.IsAssignableFrom<HttpRequestException>(toFile);
+            Assert.All([toFile.Message, intoMemory.Message], message => Assert.Contains($" {1 << 20} ", message));
+            Assert.Empty(Directory.GetFiles(world.Folder.Path));
+        }
+        else
+        {
+            Assert.Equal(server.Url + "/bucket/key time out", Assert.IsType<TimeoutException>(toFile).Message);
+            Assert.EndsWith("timed out", intoMemory.Message);
+        }
     }
 
     private WebRequest Send(WebRequest request)

@@ -11,7 +11,13 @@ public sealed class AssetPackageTests : IDisposable, IRemoteServices, IBuiltInQu
     private readonly TestServer server = new();
     private readonly TempFolder shipped = new();
 
-    public AssetPackageTests() => world = new(settings => settings with { ShippedPath = shipped.Path });
+    public AssetPackageTests()
+    {
+        world = new(settings => settings with { ShippedPath = shipped.Path });
+
+        // Frames pass faster than real time: only a test of silence lets the clock run.
+        world.WallClock.IsStopped = true;
+    }
 
     public void Dispose()
     {
@@ -114,18 +120,21 @@ public sealed class AssetPackageTests : IDisposable, IRemoteServices, IBuiltInQu
         string path = $"/Game_{version}.json";
         var next = server.ServeTrickle(path, new PackageManifest([file]).ToJson(), Pieces);
 
-        var updating = package.UpdateManifest(version, false, timeoutSeconds: 0.5f);
+        // A piece every two seconds of the app's clock, more than the limit in all but never as much at a time.
+        world.WallClock.IsStopped = false;
+        var updating = package.UpdateManifest(version, false, timeoutSeconds: 5);
         for (int i = 0; i < Pieces; i++)
         {
             next();
-            Thread.Sleep(100);
+            world.StepSlowly(2);
         }
 
         Finish(updating);
         Assert.Equal(file.FileName, package.GetAssetInfo("a.txt")!.FileName);
 
         server.Handle(path, _ => { });
-        Assert.Contains("timed out", Finish(package.UpdateManifest(version, false, 0.5f), OperationStatus.Failed).Error);
+        Assert.Contains("timed out", Finish(package.UpdateManifest(version, false, 5), OperationStatus.Failed).Error);
+        world.WallClock.IsStopped = true;
         server.ServeEndless(path);
         Assert.EndsWith("bytes allowed", Finish(package.UpdateManifest(version, false, 10), OperationStatus.Failed).Error);
     }

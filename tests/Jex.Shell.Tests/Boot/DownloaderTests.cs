@@ -125,15 +125,34 @@ public sealed class DownloaderTests : IDisposable
     }
 
     [Theory]
-    [InlineData(null)]
-    [InlineData(1L << 40)]
-    public void A_listed_file_that_never_ends_fails_the_mirroring_without_filling_the_disk(long? announced)
+    [InlineData("chunked")]
+    [InlineData("announced")]
+    [InlineData("unframed")]
+    [InlineData("stalls")]
+    public void A_listed_file_that_grows_past_its_size_or_stalls_leaves_nothing_under_its_name(string how)
     {
         string catalog = Offer("file");
-        server.ServeEndless("/" + LocalName("file"), announced);
+        string path = "/" + LocalName("file");
+        if (how == "stalls")
+        {
+            world.WallClock.IsStopped = false;
+            server.Handle(path, context =>
+            {
+                context.Response.ContentLength64 = 4;
+                context.Response.OutputStream.Write("fi"u8);
+            });
+        }
+        else if (how == "unframed")
+        {
+            server.ServeEndlessUnframed(path);
+        }
+        else
+        {
+            server.ServeEndless(path, how == "announced" ? 1L << 40 : null);
+        }
 
-        Assert.Throws<WebRequestException>(() => Mirror(catalog));
-        Assert.All(Directory.GetFiles(App.DataPath + "/dir"), path => Assert.InRange(new FileInfo(path).Length, 0, 4));
+        Assert.ThrowsAny<Exception>(() => Mirror(catalog));
+        Assert.Empty(Directory.GetFiles(App.DataPath + "/dir"));
     }
 
     [Fact]

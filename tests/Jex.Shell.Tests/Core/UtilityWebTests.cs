@@ -18,6 +18,7 @@ public class UtilityWebTests
     {
         using var world = new TestWorld();
         using var server = new TestServer();
+        world.WallClock.IsStopped = true;
         server.Serve("/bucket/key", "content");
         server.Serve("/bucket/empty", "");
         var client = new ObjectStorageClient(server.Url);

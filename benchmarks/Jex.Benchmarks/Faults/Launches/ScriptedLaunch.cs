@@ -14,8 +14,14 @@ internal sealed class ScriptedLaunch : IDisposable
 
     /// <param name="wrapper">A command that ends by executing its remaining arguments.</param>
     public ScriptedLaunch(Device device, params string[] wrapper)
+        : this(device, wrapper, [])
     {
-        string[] command = [.. wrapper, Environment.ProcessPath!, ScriptedPlayer.Option, device.Data, device.Shipped];
+    }
+
+    private ScriptedLaunch(Device device, string[] wrapper, string[] options)
+    {
+        string[] command =
+            [.. wrapper, Environment.ProcessPath!, ScriptedPlayer.Option, device.Data, device.Shipped, .. options];
         process = Process.Start(new ProcessStartInfo(command[0], command[1..])
         {
             RedirectStandardInput = true,
@@ -33,6 +39,9 @@ internal sealed class ScriptedLaunch : IDisposable
     }
 
     public int ProcessId => process.Id;
+
+    /// <param name="options">What the player does beyond answering the boot's questions; see <see cref="ScriptedPlayer"/>.</param>
+    public static ScriptedLaunch Playing(Device device, params string[] options) => new(device, [], options);
     public bool IsAtMenu => output.Contains(ScriptedPlayer.AtMenu);
     public bool HasComplained => Wrote("[error]") || Wrote("[exception]");
 

@@ -3,6 +3,8 @@ namespace Jex.Benchmarks;
 /// <summary>
 /// The app's real loop in a process of its own, faster than real time, with a player who confirms every question.
 /// It reports on standard output what a <see cref="ScriptedLaunch"/> waits for, and ends when its input is closed.
+/// With <see cref="WithConsole"/> the boot scene has a debug console; with <see cref="FetchObject"/>, "memory" or "file" and
+/// an endpoint, the game at its menu asks that object store for an object as a game's logic would, until it has it.
 /// </summary>
 internal static class ScriptedPlayer
 {
@@ -16,14 +18,23 @@ internal static class ScriptedPlayer
     /// <summary>On a device whose preferences have this key, the player keeps counting it up and saving it.</summary>
     public const string SaveCountKey = "Saves";
 
+    public const string WithConsole = "--console";
+    public const string FetchObject = "--object";
+    public const string ObjectBucket = "bucket";
+    public const string ObjectKey = "object";
+    public const string ObjectFetched = "fetched the object";
+
     private const int FramesPerLook = 10;
 
-    public static int Play(string data, string shipped)
+    public static int Play(string data, string shipped, string[] options)
     {
         using var world = new TestWorld(
             settings => settings with { DataPath = data, ShippedPath = shipped, WallClock = TimeProvider.System });
         EngineLog.Sink = entry => Console.WriteLine(entry);
         SceneSet.Load("Boot");
+        if (options.Contains(WithConsole))
+            new SceneObject("Console").AddComponent<DebugConsole>();
+        Task? fetching = null;
 
         var dismissed = Task.Run(Console.In.ReadToEnd);
         bool arrived = false;
@@ -35,9 +46,33 @@ internal static class ScriptedPlayer
                 SaveCount();
             AnswerQuestions(world);
             arrived = arrived || ReportMenu(world);
+            if (arrived && fetching is null && options.SkipWhile(option => option != FetchObject).Skip(1).ToArray() is [var into, var endpoint, ..])
+                fetching = FetchObjectAsync(new ObjectStorageClient(endpoint), toFile: into == "file");
         }
 
         return App.ExitCode ?? 0;
+    }
+
+    /// <summary>Asks again a second after each failure, which the object store's operations log.</summary>
+    private static async Task FetchObjectAsync(ObjectStorageClient client, bool toFile)
+    {
+        string path = Path.Combine(App.DataPath, "Objects", ObjectKey);
+        while (true)
+        {
+            try
+            {
+                if (toFile)
+                    await Utility.SendDownloadAsync(client, new(ObjectBucket, ObjectKey, path));
+                else
+                    await Utility.GetObjectAsync(client, ObjectBucket, ObjectKey);
+                Console.WriteLine(ObjectFetched);
+                return;
+            }
+            catch (Exception)
+            {
+                await Frames.Delay(1000);
+            }
+        }
     }
 
     private static void SaveCount()

@@ -5,6 +5,9 @@ namespace Jex;
 /// <summary>Makes sure that the module which the version document names is on disk and intact.</summary>
 public class HotfixLoader : FsmState<GameProcedureData>
 {
+    /// <summary>The most that a module download may write: the version document gives no size, and a module is far smaller.</summary>
+    public const long ModuleLimit = 32 << 20;
+
     public override void OnEnter(Fsm<GameProcedureData> fsm)
     {
         base.OnEnter(fsm);
@@ -43,7 +46,7 @@ public class HotfixLoader : FsmState<GameProcedureData>
         {
             foreach (var file in Directory.CreateDirectory(data.LocalDLLDir).GetFiles())
                 file.Delete();
-            await Downloader.DownloadVerified(Downloader.VersionedCdnRoot + "/hf/" + name, path, hash);
+            await Downloader.DownloadVerified(Downloader.VersionedCdnRoot + "/hf/" + name, path, hash, ModuleLimit);
         }
 
         data.DllFile = path;

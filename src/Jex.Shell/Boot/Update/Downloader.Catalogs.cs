@@ -7,7 +7,7 @@ public static partial class Downloader
     private const int BatchSize = 5;
 
     /// <summary>What a catalog may take: far more than any real one, and still a bound on what the app holds.</summary>
-    public const long CatalogLimit = 64 << 20;
+    public const long CatalogLimit = 16 << 20;
 
     /// <summary>Reads a catalog: lines of name, MD5 and size, up to the first line of any other form.</summary>
     public static async Task<DirDownloadInfo> GetDirInfo(
@@ -68,16 +68,27 @@ public static partial class Downloader
         Log.Warning(info.DirName + " downloaded");
     }
 
-    /// <summary>Downloads a file and keeps it only if it has the given MD5; a listed size also bounds what is written.</summary>
+    /// <summary>
+    /// Downloads a file under a name of its own and puts it at <paramref name="path"/> only if it has the given MD5, so that
+    /// nothing unchecked or partial ever stands there.
+    /// </summary>
+    /// <param name="sizeLimit">The listed size, or a bound that fits what is fetched.</param>
     internal static async Task DownloadVerified(
-        string url, string path, string md5, long sizeLimit = long.MaxValue, Action<int, ulong>? progress = null,
+        string url, string path, string md5, long sizeLimit, Action<int, ulong>? progress = null,
         CancellationToken token = default)
     {
-        await Download(url, path, sizeLimit, progress, token);
-        if (Utility.FileMD5(path).Equals(md5, StringComparison.OrdinalIgnoreCase))
-            return;
-        File.Delete(path);
-        throw new InvalidDataException($"{url} does not have the MD5 {md5}.");
+        string incoming = path + ".unchecked";
+        try
+        {
+            await Download(url, incoming, sizeLimit, progress, token);
+            if (!Utility.FileMD5(incoming).Equals(md5, StringComparison.OrdinalIgnoreCase))
+                throw new InvalidDataException($"{url} does not have the MD5 {md5}.");
+            File.Move(incoming, path, overwrite: true);
+        }
+        finally
+        {
+            File.Delete(incoming);
+        }
     }
 
     /// <summary>One entry of a catalog.</summary>

@@ -27,6 +27,13 @@ public static partial class Downloader
 
     public static void Init() => Crc64Ecma.Prepare();
 
+    /// <summary>Forgets the previous loop's content server, as a new process would not know it.</summary>
+    internal static void Forget()
+    {
+        (CdnRoot, ContentVer, GameMainVer, NewBundleUrl) = (null, 0, null, null);
+        (Platform, YaLoadPath) = (null, null);
+    }
+
     public static void SetYaVer()
     {
         Platform = App.Platform == PlatformKind.IOS ? "iOS" : "Android";
@@ -60,13 +67,16 @@ public static partial class Downloader
         }
     }
 
-    /// <summary>Downloads straight to <paramref name="path"/>; the caller checks the file.</summary>
+    /// <summary>
+    /// Downloads to <paramref name="path"/>, where the file stands only once it is whole; the caller checks it. A body beyond
+    /// <see cref="WebRequest.DefaultFileLimit"/> fails like a broken link.
+    /// </summary>
     /// <param name="progress">Given 0 while the download runs and 1 at its success, and the bytes so far.</param>
     public static Task Download(
         string url, string path, Action<int, ulong>? progress = null, CancellationToken token = default) =>
-        Download(url, path, long.MaxValue, progress, token);
+        Download(url, path, WebRequest.DefaultFileLimit, progress, token);
 
-    /// <param name="sizeLimit">A longer body fails like a broken link, before it is written.</param>
+    /// <param name="sizeLimit">A longer body fails like a broken link, and what it wrote is removed.</param>
     internal static async Task Download(
         string url, string path, long sizeLimit, Action<int, ulong>? progress, CancellationToken token)
     {
