@@ -17,12 +17,19 @@ internal readonly struct BuildWithoutCollections : IDisposable
     // Reading a book makes 2.5 (long lines) to 6 (short cells) times its bytes; a cell of one letter makes some ten.
     private const long BytesPerBookByte = 12;
 
+    // The region is the whole process's: while one build holds it, a build on another thread, or one inside it, goes without.
+    private static int taken;
+
+    private readonly bool owns;
     private readonly bool held;
     private readonly bool settle;
 
     private BuildWithoutCollections(long bytes, bool settle)
     {
         this.settle = settle;
+        if (Interlocked.CompareExchange(ref taken, 1, 0) != 0)
+            return;
+        owns = true;
         if (GCSettings.LatencyMode == GCLatencyMode.NoGCRegion)
             return;
         try
@@ -32,6 +39,10 @@ internal readonly struct BuildWithoutCollections : IDisposable
         catch (ArgumentOutOfRangeException)
         {
             // More than the collector can set aside at once: the build goes on with collections.
+        }
+        catch (InvalidOperationException)
+        {
+            // Code outside the engine began a region of its own meanwhile.
         }
     }
 
@@ -46,9 +57,21 @@ internal readonly struct BuildWithoutCollections : IDisposable
 
     public void Dispose()
     {
-        if (!held)
+        if (!owns)
             return;
+        try
+        {
+            if (held)
+                End(settle);
+        }
+        finally
+        {
+            Volatile.Write(ref taken, 0);
+        }
+    }
 
+    private static void End(bool settle)
+    {
         // A build that made more than was set aside, or a collection that another thread asked for, has left the region.
         try
         {
