@@ -89,7 +89,7 @@ internal readonly struct BuildWithoutCollections : IDisposable
 
     // After a long chapter the collector makes the young collection asked for a full one, as its budgets say. Left to itself
     // it runs that in the background and returns at once, so the chapter would be copied out of the young generation in the
-    // story's first frames instead of here; without background collections for its length, it is done before the boot ends.
+    // story's first frames instead of here; with background collections off while it runs, it is done before the boot ends.
     private static void Settle()
     {
         var mode = GCSettings.LatencyMode;
