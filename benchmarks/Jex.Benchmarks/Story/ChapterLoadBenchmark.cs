@@ -17,28 +17,48 @@ public sealed class ChapterLoadBenchmark : IBenchmark
         var small = ChapterBooks.Story(ChapterBooks.TypicalRows(10_000));
         var large = ChapterBooks.Story(ChapterBooks.TypicalRows(100_000));
 
-        report.AtMost("story.load-10k-first", Load(small), "ms", 300);
+        report.AtMost("story.load-10k-first", Load(small).Time, "ms", 300);
+        var (smallRuns, largeRuns) = Growth("story.load", small, large);
+        Growth("story.load-mixed", ChapterBooks.MixedStory(10_000), ChapterBooks.MixedStory(100_000));
 
-        // The sizes alternate, so that the compiler's warming up and the machine's load weigh on both alike.
-        var runs = Enumerable.Range(0, 12).Select(_ => (Small: Load(small), Large: Load(large))).ToList();
-        var smallTime = Median(runs[5..].Select(run => run.Small));
-        var largeTime = Median(runs[5..].Select(run => run.Large));
-        report.Add("story.load-10k-warm", smallTime, "ms");
-        report.Add("story.load-100k-warm", largeTime, "ms");
-        report.AtMost("story.load-growth", largeTime / smallTime, "x", 11);
+        // What the collector did meanwhile. The start of each region without collections counts as a collection of every
+        // generation, though it collects nothing: beyond those three and the one that settles the chapter, a region ended early.
+        report.Add("story.load-100k-collections", largeRuns.Max(run => run.Collections), "collections");
+        report.Add("story.load-10k-paused", Median(smallRuns.Select(run => run.Paused)), "ms");
+        report.Add("story.load-100k-paused", Median(largeRuns.Select(run => run.Paused)), "ms");
 
-        static double Median(IEnumerable<double> times) => times.Order().ElementAt(times.Count() / 2);
+        (List<Sample> Small, List<Sample> Large) Growth(string name, byte[] smaller, byte[] larger)
+        {
+            // The sizes alternate, so that the compiler's warming up and the machine's load weigh on both alike.
+            var runs = Enumerable.Range(0, 12).Select(_ => (Small: Load(smaller), Large: Load(larger))).Skip(5).ToList();
+            var smallTime = Median(runs.Select(run => run.Small.Time));
+            var largeTime = Median(runs.Select(run => run.Large.Time));
+            report.Add($"{name}-10k-warm", smallTime, "ms");
+            report.Add($"{name}-100k-warm", largeTime, "ms");
+            report.AtMost($"{name}-growth", largeTime / smallTime, "x", 11);
+            return ([.. runs.Select(run => run.Small)], [.. runs.Select(run => run.Large)]);
+        }
 
-        double Load(byte[] story)
+        static double Median(IEnumerable<double> values) => values.Order().ElementAt(values.Count() / 2);
+
+        Sample Load(byte[] story)
         {
             // As the end of the story before would have left it.
             starter.Engine.DataManager.Clear();
             starter.Engine.DataManager.UseAdvStoryDatas.Clear();
             starter.Engine.AssetFileManager.UnLoadAllFile();
             GC.Collect();
+            GC.WaitForPendingFinalizers();
+            var collections = GC.CollectionCount(0);
+            var paused = GC.GetTotalPauseDuration();
             var start = Stopwatch.GetTimestamp();
             ChapterBooks.Boot(world, starter, settings, story, _ => picture);
-            return Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+            return new Sample(
+                Stopwatch.GetElapsedTime(start).TotalMilliseconds,
+                GC.CollectionCount(0) - collections,
+                (GC.GetTotalPauseDuration() - paused).TotalMilliseconds);
         }
     }
+
+    private readonly record struct Sample(double Time, int Collections, double Paused);
 }

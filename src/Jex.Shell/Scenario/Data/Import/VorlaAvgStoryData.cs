@@ -41,7 +41,8 @@ public class VorlaAvgStoryData
     {
         try
         {
-            return new VorlaAvgStoryData(AvgStoryData.Parser.ParseFrom(bytes));
+            using (BuildWithoutCollections.ForBook(bytes.Length))
+                return new VorlaAvgStoryData(AvgStoryData.Parser.ParseFrom(bytes));
         }
         catch (InvalidProtocolBufferException error)
         {

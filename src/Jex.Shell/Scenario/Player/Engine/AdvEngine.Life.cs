@@ -90,7 +90,7 @@ public partial class AdvEngine
     {
         var rows = DataManager.UseAdvStoryDatas.Sum(book =>
             book.ImportGridList.Sum(sheet => (long)sheet.Rows.Count) + book.GridList.Sum(grid => (long)grid.Rows.Count));
-        using (new BuildWithoutCollections(rows))
+        using (BuildWithoutCollections.ForChapter(rows))
         {
             DataManager.BootInit(resourceDir);
             SetFileNameAction?.Invoke();
