@@ -107,14 +107,15 @@ public sealed class AssetPackageTests : IDisposable, IRemoteServices, IBuiltInQu
     [Fact]
     public void A_manifest_arrives_however_slowly_it_trickles_in_but_not_after_silence_or_without_end()
     {
-        const int Pieces = 12;
+        const int Pieces = 20;
         var package = Launch();
         var file = Offer("a.txt", "one");
         string version = Release(file);
         string path = $"/Game_{version}.json";
         var next = server.ServeTrickle(path, new PackageManifest([file]).ToJson(), Pieces);
 
-        var updating = package.UpdateManifest(version, false, timeoutSeconds: 0.5f);
+        // The limit is ten times a gap, so that a busy machine does not stretch one beyond it, and half the whole trickle.
+        var updating = package.UpdateManifest(version, false, timeoutSeconds: 1);
         for (int i = 0; i < Pieces; i++)
         {
             next();
