@@ -12,6 +12,9 @@ public sealed class Recording(float[] samples)
     /// <summary>The amplitude of one frequency, relative to a test tone at full volume.</summary>
     public double Level(double hertz)
     {
+        if (Samples.Length == 0)
+            return 0;
+
         var sum = Complex.Zero;
         foreach (var (i, sample) in Samples.Index())
             sum += Complex.FromPolarCoordinates(sample, Math.Tau * hertz * i / Mixer.SampleRate);

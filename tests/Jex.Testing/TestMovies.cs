@@ -65,6 +65,24 @@ public static class TestMovies
         }
     }
 
+    /// <summary>
+    /// Plays at the pace of the app until the movie has moved on by that long, and gives what the mixer played meanwhile,
+    /// silence left out. The picture follows the sound, so by then the movie has been heard that long. A decoder that falls
+    /// behind on a busy machine holds the sound back, and the mixer's silence meanwhile says nothing of what the movie plays.
+    /// </summary>
+    /// <param name="frame">The number of the frame on show; a movie that loops counts its return as one frame.</param>
+    public static Recording HearMovie(this TestWorld world, Func<int> frame, float seconds = 0.1f)
+    {
+        var (last, moved, wanted) = (frame(), 0, (int)MathF.Ceiling(seconds * FrameRate) + 1);
+        var played = world.Listen(() => world.PlayUntil(() =>
+        {
+            var now = frame();
+            (moved, last) = (moved + (now > last ? now - last : now < last ? 1 : 0), now);
+            return moved >= wanted;
+        }));
+        return new Recording([.. played.Samples.Where(sample => sample != 0)]);
+    }
+
     private static byte[] Encode(string path, int frames, int firstNumber, int[] tracks)
     {
         var seconds = (double)frames / FrameRate;

@@ -15,7 +15,7 @@ public class ClipMoviePlayerTests
         player.Play();
         world.StepUntil(() => TestMovies.NumberOn(target) == 2);
 
-        Assert.Equal(0.5, world.Listen(0.05f).Level(TestMovies.MainHertz), 0.1);
+        Assert.Equal(0.5, world.HearMovie(() => TestMovies.NumberOn(target)).Level(TestMovies.MainHertz), 0.1);
         world.StepUntil(() => TestMovies.NumberOn(target) == 30);
         player.DestroyNow();
         Assert.True(target.IsAlive);

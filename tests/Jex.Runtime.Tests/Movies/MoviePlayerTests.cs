@@ -46,7 +46,7 @@ public sealed class MoviePlayerTests : IDisposable
         player.Start();
         world.StepUntil(() => player.Status == MovieStatus.Playing);
 
-        var heard = world.Listen(0.05f);
+        var heard = world.HearMovie(() => player.Frame);
 
         int[] tones = [MainHertz, FirstVoiceHertz, SecondVoiceHertz];
         Assert.Equal(levels, tones.Select(hertz => (int)Math.Round(heard.Level(hertz))));

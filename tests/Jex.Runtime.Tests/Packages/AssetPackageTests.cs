@@ -113,7 +113,7 @@ public sealed class AssetPackageTests : IDisposable, IRemoteServices, IBuiltInQu
     [Fact]
     public void A_manifest_arrives_however_slowly_it_trickles_in_but_not_after_silence_or_without_end()
     {
-        const int Pieces = 12;
+        const int Pieces = 20;
         var package = Launch();
         var file = Offer("a.txt", "one");
         string version = Release(file);

@@ -52,7 +52,7 @@ public sealed class ManualUpdateMovieTests : IDisposable
         Assert.Equal((20, 0), (Number, movie.CanvasGroup.Alpha));
 
         var play = movie.PlayMovieAsync(info);
-        Assert.Equal(1, world.Listen(0.05f).Level(SecondVoiceHertz), 0.15);
+        Assert.Equal(1, world.HearMovie(() => movie.Cri.Player.Frame).Level(SecondVoiceHertz), 0.15);
         var screen = world.Screenshot();
         screen.Expect(640 - Width / 2 + 4 * 16 + 8, 360 + Height / 4, Color.White);
         screen.Expect(640 - Width / 2 + 4 * 16 + 8, 360 - Height / 4, Color.Black);

@@ -79,7 +79,7 @@ public sealed class StoryMovieTests : IDisposable
         story.Start();
         World.StepUntil(() => movies.Busy && !movies.PreLoadMovie);
 
-        var heard = World.Listen(0.05f);
+        var heard = World.HearMovie(() => Pool[0].Player.Frame);
 
         Assert.Equal(1, heard.Level(chosen), 0.15);
         Assert.Equal(0, heard.Level(other), 0.15);
@@ -215,7 +215,7 @@ public sealed class StoryMovieTests : IDisposable
             story.Start();
             Watch(() => IsReading && seen.Count > 1);
             Assert.Equal(1, seen[0]);
-            Assert.True(World.Listen().Peak > 0.01f, "The movie behind the text was never heard.");
+            Assert.True(World.HearMovie(() => Pool[0].Player.Frame).Peak > 0.01f, "The movie behind the text was never heard.");
             story.ReadToEnd();
             World.StepUntil(() => !MediaLibrary.IsStopping);
             Assert.Equal(0, World.Listen().Peak);

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Silk.NET.OpenGL;
 
 namespace Jex.Runtime.Rendering;
@@ -17,6 +18,7 @@ internal sealed unsafe class GpuTexture : IDisposable
     private readonly uint width;
     private readonly uint height;
     private readonly uint name;
+    private readonly StrongBox<long> countedBytes;
     private uint plainFramebuffer;
     private uint deepFramebuffer;
     private uint depthAndStencil;
@@ -33,6 +35,7 @@ internal sealed unsafe class GpuTexture : IDisposable
         this.height = (uint)height;
         IsInScreenOrder = inScreenOrder;
         gl = device.Gl;
+        countedBytes = device.TextureBytesOfRunningLoop;
         name = gl.GenTexture();
         Bind();
         if (inScreenOrder)
@@ -48,7 +51,7 @@ internal sealed unsafe class GpuTexture : IDisposable
         }
 
         gl.TexParameter(GLEnum.Texture2D, GLEnum.TextureMaxLevel, 0);
-        device.CountTextureBytes(PlaneBytes);
+        CountBytes(PlaneBytes);
     }
 
     public bool IsInScreenOrder { get; }
@@ -142,7 +145,7 @@ internal sealed unsafe class GpuTexture : IDisposable
             shortcutGuard = gl.GenRenderbuffer();
             gl.BindRenderbuffer(GLEnum.Renderbuffer, shortcutGuard);
             gl.RenderbufferStorage(GLEnum.Renderbuffer, GLEnum.StencilIndex8, width, height);
-            device.CountTextureBytes(GuardBytes);
+            CountBytes(GuardBytes);
             gl.FramebufferRenderbuffer(role, GLEnum.StencilAttachment, GLEnum.Renderbuffer, shortcutGuard);
         }
 
@@ -151,7 +154,7 @@ internal sealed unsafe class GpuTexture : IDisposable
             depthAndStencil = gl.GenRenderbuffer();
             gl.BindRenderbuffer(GLEnum.Renderbuffer, depthAndStencil);
             gl.RenderbufferStorage(GLEnum.Renderbuffer, GLEnum.Depth24Stencil8, width, height);
-            device.CountTextureBytes(PlaneBytes);
+            CountBytes(PlaneBytes);
             gl.FramebufferRenderbuffer(role, GLEnum.DepthStencilAttachment, GLEnum.Renderbuffer, depthAndStencil);
         }
     }
@@ -168,11 +171,13 @@ internal sealed unsafe class GpuTexture : IDisposable
         if (deleted)
             return;
         deleted = true;
-        device.CountTextureBytes(-PlaneBytes * (depthAndStencil == 0 ? 1 : 2) - (shortcutGuard == 0 ? 0 : GuardBytes));
+        CountBytes(-PlaneBytes * (depthAndStencil == 0 ? 1 : 2) - (shortcutGuard == 0 ? 0 : GuardBytes));
         gl.DeleteFramebuffer(plainFramebuffer);
         gl.DeleteFramebuffer(deepFramebuffer);
         gl.DeleteRenderbuffer(depthAndStencil);
         gl.DeleteRenderbuffer(shortcutGuard);
         gl.DeleteTexture(name);
     }
+
+    private void CountBytes(long change) => Interlocked.Add(ref countedBytes.Value, change);
 }

@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using Silk.NET.OpenGL;
 
@@ -11,7 +12,8 @@ public sealed class GraphicsDevice
     private readonly GpuMesh frameMesh;
     private readonly GpuMesh screenQuad;
     private readonly Material copy = new(Shader.Find("Copy"));
-    private long textureBytes;
+    private readonly ConditionalWeakTable<FrameLoop, StrongBox<long>> textureBytes = [];
+    private readonly StrongBox<long> textureBytesOutsideLoops = new();
     private DrawList? loaded;
     private (GpuTexture Target, PixelArea Area, Color Color)? pendingClear;
 
@@ -43,8 +45,13 @@ public sealed class GraphicsDevice
     /// </summary>
     public bool HasScreenOrder { get; }
 
-    /// <summary>What the textures and render targets on the device take, in bytes.</summary>
-    public long TextureBytes => Interlocked.Read(ref textureBytes);
+    /// <summary>What the textures and render targets that the running loop put on the device take, in bytes.</summary>
+    /// <remarks>
+    /// A loop stands for a process, and the device outlives it: what an earlier loop left for the collector to free is still
+    /// on the device for a while, but it is not the running loop's.
+    /// </remarks>
+    public long TextureBytes =>
+        FrameLoop.Running is { } loop && textureBytes.TryGetValue(loop, out var bytes) ? Interlocked.Read(ref bytes.Value) : 0;
 
     /// <summary>Copies a picture to the window's back buffer.</summary>
     internal void Present(RenderTarget frame)
@@ -57,7 +64,9 @@ public sealed class GraphicsDevice
 
     internal void DeleteLater(GpuTexture texture) => abandoned.Enqueue(texture);
 
-    internal void CountTextureBytes(long bytes) => Interlocked.Add(ref textureBytes, bytes);
+    /// <summary>The count that a texture made now adds its bytes to, and takes them from when it is deleted.</summary>
+    internal StrongBox<long> TextureBytesOfRunningLoop =>
+        FrameLoop.Running is { } loop ? textureBytes.GetOrAdd(loop, _ => new()) : textureBytesOutsideLoops;
 
     internal void DeleteAbandoned()
     {
