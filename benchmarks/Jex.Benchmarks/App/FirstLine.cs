@@ -31,12 +31,9 @@ public sealed class FirstLine : IBenchmark
         var rounds = new List<(double Shipped, double Alone)>();
         for (var round = 0; round < Rounds; round++)
         {
-            double first, second;
-            if (round % 2 == 0)
-                (first, second) = (shipped.SecondsToFirstGlyph(), alone.SecondsToFirstGlyph());
-            else
-                (second, first) = (alone.SecondsToFirstGlyph(), shipped.SecondsToFirstGlyph());
-            rounds.Add((first, second));
+            Edition[] order = round % 2 == 0 ? [shipped, alone] : [alone, shipped];
+            var seconds = order.ToDictionary(edition => edition, edition => edition.SecondsToFirstGlyph());
+            rounds.Add((seconds[shipped], seconds[alone]));
         }
 
         var ratios = rounds.Select(round => round.Shipped / round.Alone).Order().ToList();
