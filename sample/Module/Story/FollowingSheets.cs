@@ -24,13 +24,17 @@ internal sealed class FollowingSheets
 
     /// <summary>
     /// Holds the jump that the story is about to make into the next sheet until the sheets are in, and starts them now if the
-    /// reader has not yet waited on a page. The sheet before has usually faded out by then, so the wait shows as a still screen.
+    /// reader has not yet waited on a page. The sheet before has usually faded out by then, so a wait shows as a still screen;
+    /// and what loading the sheets left goes back to the system there too, rather than while a page is read.
     /// </summary>
     public void HoldJump()
     {
         jumpWaits = true;
         if (Loaded.IsCompleted)
+        {
+            StoryPlayer.TidyMemory();
             return;
+        }
 
         // The thread waits before every jump while its loading flag is up; the jump itself clears the flag again.
         var thread = engine.ScenarioPlayer.MainThread;
@@ -41,6 +45,7 @@ internal sealed class FollowingSheets
     private async Task ReleaseAsync(AdvScenarioThread thread)
     {
         await Frames.Until(() => Loaded.IsCompleted);
+        StoryPlayer.TidyMemory();
         thread.IsLoading = false;
     }
 
