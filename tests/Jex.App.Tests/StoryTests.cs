@@ -118,11 +118,14 @@ public class StoryTests
             return engine.StartScenarioLabel == "Chapter2";
         }, timeoutSeconds: 60);
         game.World.HoldKey(Key.LeftControl, down: false);
+
+        // Clicks read on to the first spoken line, and then leave it be while it is heard.
         game.World.StepUntil(() =>
         {
-            game.World.Pointer.Click(new(640, 275));
+            if (!engine.SoundManager!.IsPlayingVoice())
+                game.World.Pointer.Click(new(640, 275));
             game.World.Step(frames: 12);
-            return engine.SoundManager!.GetCurrentCharacterVoiceSamplesVolume() > 0.01f;
+            return engine.SoundManager.GetCurrentCharacterVoiceSamplesVolume() > 0.01f;
         });
 
         Assert.True(AudioFileManager.IsExistAcb("ch2"));
