@@ -16,18 +16,23 @@ public class StoryTests
         player.skipFilter = AdvAgingTest.SkipFlags.Voice;
 
         // Whatever a die decides is left out of the count.
-        HashSet<string> unread = [], read = [];
+        HashSet<string> unread = [], read = [], reached = [];
         engine.ScenarioPlayer.OnBeginScenario.AddListener(_ =>
         {
-            // The engine has only the sheets that the story plays, and prepares nothing for the rest of the book.
-            Assert.Equal(sheets, string.Join(' ', engine.DataManager.ScenarioDataTbl.Keys.Order(StringComparer.Ordinal)));
+            // The engine boots with the first sheet alone; the sheets that the story goes on into follow while it plays.
+            Assert.Equal(chapter, string.Join(' ', engine.DataManager.ScenarioDataTbl.Keys));
             engine.IsAutoBrPage = true;
-            unread.UnionWith(sheets.Split(' ')
-                .SelectMany(sheet => engine.DataManager.ScenarioDataTbl[sheet].ScenarioLabels.Values)
-                .Where(label => label.ScenarioLabel is not ("Flow" or "Heads" or "Tails" or "Ring"))
-                .SelectMany(label => label.CommandList).Select(Describe));
         });
-        engine.ScenarioPlayer.OnBeginCommand.AddListener(command => read.Add(Describe(command)));
+        engine.ScenarioPlayer.OnBeginCommand.AddListener(command =>
+        {
+            if (reached.Add(engine.StartScenarioLabel))
+            {
+                unread.UnionWith(engine.DataManager.ScenarioDataTbl[engine.StartScenarioLabel].ScenarioLabels.Values
+                    .Where(label => label.ScenarioLabel is not ("Flow" or "Heads" or "Tails" or "Ring"))
+                    .SelectMany(label => label.CommandList).Select(Describe));
+            }
+            read.Add(Describe(command));
+        });
         HashSet<string> clipped = [], changedOnTheWayBack = [];
         engine.ScenarioPlayer.OnEndTextAndVoice.AddListener(_ =>
         {
@@ -53,6 +58,7 @@ public class StoryTests
 
         // A picture's rule fade-in always announces itself in the error log.
         Assert.DoesNotContain(game.World.Errors, error => !error.StartsWith("RuleFadeIn "));
+        Assert.Equal(sheets, string.Join(' ', reached.Order(StringComparer.Ordinal)));
         Assert.Empty(unread.Except(read));
         Assert.Empty(clipped);
         Assert.Empty(changedOnTheWayBack);
@@ -94,6 +100,39 @@ public class StoryTests
         game.Press("Chapters/Corner/Back");
         game.WaitForMenu();
         Assert.Empty(game.World.Errors);
+    }
+
+    [Fact]
+    public void A_rush_into_the_second_chapter_finds_its_pictures_voices_and_lines_there()
+    {
+        using var game = SampleGame.AtMenu();
+        var engine = OpenList(game);
+        game.Press("Chapters/Chapter1");
+
+        // The rush stops at the first chapter's choice, and a click there takes an answer. Buttons go by the wall clock.
+        game.World.HoldKey(Key.LeftControl);
+        game.World.StepUntil(() =>
+        {
+            game.World.Pointer.Click(new(640, 275));
+            game.World.Step(frames: 6);
+            return engine.StartScenarioLabel == "Chapter2";
+        }, timeoutSeconds: 60);
+        game.World.HoldKey(Key.LeftControl, down: false);
+
+        // Clicks read on to the first spoken line, and then leave it be while it is heard.
+        game.World.StepUntil(() =>
+        {
+            if (!engine.SoundManager!.IsPlayingVoice())
+                game.World.Pointer.Click(new(640, 275));
+            game.World.Step(frames: 12);
+            return engine.SoundManager.GetCurrentCharacterVoiceSamplesVolume() > 0.01f;
+        });
+
+        Assert.True(AudioFileManager.IsExistAcb("ch2"));
+        Assert.StartsWith("Fifty years I have watched", engine.Page.TextData.NoneMetaString);
+        Assert.Equal("observatory", Path.GetFileNameWithoutExtension(
+            engine.GraphicManager.FindObject("BG")!.LastResource!.File!.FileName));
+        Assert.DoesNotContain(game.World.Errors, error => !error.StartsWith("RuleFadeIn "));
     }
 
     [Fact]

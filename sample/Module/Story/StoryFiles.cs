@@ -8,17 +8,33 @@ internal sealed class StoryFiles : IDisposable
 
     private readonly AssetLoader assets = new();
     private readonly Dictionary<string, Asset?> loaded = [];
+    private readonly AssetFileManager table;
     private readonly StoryFolders folders;
     private readonly CancellationToken token;
 
     public StoryFiles(AssetFileManager table, StoryFolders folders, CancellationToken token)
     {
-        (this.folders, this.token) = (folders, token);
+        (this.table, this.folders, this.token) = (table, folders, token);
         table.LoadObjectFunc = paths =>
-            LoadAsync(paths.Concat(RuleImages.Select(folders.RuleImage)), TypeOf, () => table.LoadObjSucceed = true).Forget();
-        table.LoadSpineFunc = paths => LoadAsync(paths, _ => typeof(SkeletonData), () => table.LoadSpineSucceed = true).Forget();
+            LoadBatchAsync(paths.Concat(RuleImages.Select(folders.RuleImage)), TypeOf, () => table.LoadObjSucceed = true).Forget();
+        table.LoadSpineFunc = paths =>
+            LoadBatchAsync(paths, SkeletonType, () => table.LoadSpineSucceed = true).Forget();
         table.GetObject = table.GetSpine = Find;
         table.GetRuleImage = name => Find(folders.RuleImage(name)) as Texture;
+    }
+
+    /// <summary>
+    /// Loads files that were registered after the engine's batch, for sheets that the story goes on into, and has the table
+    /// take them, as its batch would have. Files that a batch has taken already, or found missing, are left as they are.
+    /// </summary>
+    public async Task LoadAsync(IEnumerable<AssetFile> files, CancellationToken token)
+    {
+        var due = files.OfType<AssetFileBase>().Where(file => !file.IsLoadEnd && !file.IsLoadError).ToList();
+        var skeletons = due.Where(file => file.FileType == AssetFileType.Spine).Select(file => file.FileName);
+        var objects = due.Where(file => file.FileType != AssetFileType.Spine)
+            .Select(file => (file as AssetFileVorla)?.LoadPath ?? file.FileName);
+        await Frames.WhenAll(FetchAsync(objects, TypeOf, token), FetchAsync(skeletons, SkeletonType, token));
+        table.LoadChangeAssets([.. due]);
     }
 
     public void Dispose() => assets.Destroy();
@@ -35,22 +51,27 @@ internal sealed class StoryFiles : IDisposable
         _ => typeof(RawAsset),
     };
 
+    private static Type SkeletonType(string path) => typeof(SkeletonData);
+
     private Asset? Find(string path) => loaded.GetValueOrDefault(path);
 
-    // A file that fails is left out: the engine then reports it and the story goes on.
-    private async Task LoadAsync(IEnumerable<string> paths, Func<string, Type?> typeOf, Action done)
+    private async Task LoadBatchAsync(IEnumerable<string> paths, Func<string, Type?> typeOf, Action done)
     {
         try
         {
-            await Frames.WhenAll(paths.Select(async path =>
-            {
-                if (typeOf(path) is { } type)
-                    loaded[path] = await assets.LoadAssetAsync(folders.Locate(path), type, token);
-            }));
+            await FetchAsync(paths, typeOf, token);
         }
         finally
         {
             done();
         }
     }
+
+    // A file that fails is left out: the engine then reports it and the story goes on.
+    private Task FetchAsync(IEnumerable<string> paths, Func<string, Type?> typeOf, CancellationToken token) =>
+        Frames.WhenAll(paths.Where(path => !loaded.ContainsKey(path)).Distinct().Select(async path =>
+        {
+            if (typeOf(path) is { } type)
+                loaded[path] = await assets.LoadAssetAsync(folders.Locate(path), type, token);
+        }));
 }

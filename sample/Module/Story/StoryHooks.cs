@@ -10,6 +10,9 @@ internal sealed class StoryHooks(AdvEngine engine, Stagehand stagehand, Cancella
 
     private bool autoByButton;
 
+    /// <summary>What the story that plays now loads of the sheets after its first.</summary>
+    public FollowingSheets? Following { get; set; }
+
     public void Install()
     {
         AdvGraphicInfo.CallbackCreateCustom = SpeakingSkeleton.Choose;
@@ -52,6 +55,7 @@ internal sealed class StoryHooks(AdvEngine engine, Stagehand stagehand, Cancella
         if (SheetAfter(engine.StartScenarioLabel) is not { } next)
             return null;
         Preferences.SetInt(FlamePreference, engine.Param.GetParameterBoolean(SharedFlame) ? 1 : 0);
+        Following?.HoldJump();
         return next;
     }
 

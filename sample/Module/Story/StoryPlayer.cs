@@ -8,6 +8,7 @@ internal sealed class StoryPlayer : IDisposable
     private readonly AssetLoader assets = new();
     private VorlaUguiMainGame view = null!;
     private StoryFolders folders = StoryFolders.Default;
+    private StoryHooks hooks = null!;
     private VorlaAvgStoryData stories = null!;
 
     private StoryPlayer()
@@ -41,19 +42,29 @@ internal sealed class StoryPlayer : IDisposable
 
     /// <summary>
     /// Boots the engine, which forgets its sheets at the end of every story, and plays a sheet. The engine gets only the sheets
-    /// that the story plays, so that it prepares and preloads nothing for the others of the book.
+    /// that the story plays, so that it prepares and preloads nothing for the others of the book; and it boots with the first of
+    /// them alone, so that its first page waits only for what that sheet needs. The sheets that it goes on into follow while
+    /// the reader reads.
     /// </summary>
     public async Task PlayAsync(string sheet, CancellationToken token)
     {
         var played = StoryHooks.SheetsFrom(sheet).ToList();
-        var chapter = new AvgData();
-        chapter.GridList.AddRange(stories.GridList);
-        chapter.ImportGridList.AddRange(stories.ImportGridList.Where(grid => played.Contains(grid.SheetName)));
+        var first = new AvgData();
+        first.GridList.AddRange(stories.GridList);
+        first.ImportGridList.AddRange(stories.ImportGridList.Where(grid => grid.SheetName == sheet));
+        var following = played.Skip(1)
+            .SelectMany(name => stories.ImportGridList.Where(grid => grid.SheetName == name).Take(1))
+            .ToList();
         Engine.DataManager.UseAdvStoryDatas.Clear();
-        Engine.DataManager.UseAdvStoryDatas.Add(new VorlaAvgStoryData(chapter));
+        Engine.DataManager.UseAdvStoryDatas.Add(new VorlaAvgStoryData(first));
 
         var ended = false;
-        Action onEnd = () => ended = true;
+        using var story = CancellationTokenSource.CreateLinkedTokenSource(token);
+        Action onEnd = () =>
+        {
+            ended = true;
+            story.Cancel();
+        };
         using var files = new StoryFiles(Engine.AssetFileManager, folders, token);
         using var sounds = new StorySounds();
 
@@ -70,8 +81,9 @@ internal sealed class StoryPlayer : IDisposable
             // the loading itself leaves, go back to the system on either side of them, not in the middle of a scene.
             TidyMemory();
             await Engine.AdvEngineStarter!.AdvEngineStart(token);
-            await sounds.LoadAsync(Engine.DataManager, played, token);
+            await sounds.LoadAsync(Engine.DataManager, [sheet], token);
             TidyMemory();
+            hooks.Following = new FollowingSheets(Engine, following, files, sounds, story.Token);
             Engine.AdvEngineStarter.StartEngine(sheet);
             await Frames.Until(() => ended || LeaveAsked(), token);
             if (!ended)
@@ -89,6 +101,12 @@ internal sealed class StoryPlayer : IDisposable
             if (!ended && Engine.IsAlive)
                 Engine.EndScenario();
             view.SceneObject.SetActive(false);
+
+            // The files and cue sheets go with this story: nothing may still be loading into them.
+            await story.CancelAsync();
+            if (hooks.Following is { } loading)
+                await Frames.Until(() => loading.Loaded.IsCompleted, CancellationToken.None);
+            hooks.Following = null;
         }
     }
 
@@ -117,7 +135,8 @@ internal sealed class StoryPlayer : IDisposable
         }
     }
 
-    private static void TidyMemory() =>
+    /// <summary>Gives back to the system what the heap no longer holds. It stops the game for some tens of milliseconds.</summary>
+    internal static void TidyMemory() =>
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
 
     private async Task LoadAsync(CancellationToken token)
@@ -131,7 +150,8 @@ internal sealed class StoryPlayer : IDisposable
         var stagehand = view.GetComponentInChildren<Stagehand>()!;
         stagehand.GetComponent<UiCanvas>()!.Camera = BaseCameraMgr.Instance!.MainUICamera;
         stagehand.Serve(Engine);
-        new StoryHooks(Engine, stagehand, token).Install();
+        hooks = new StoryHooks(Engine, stagehand, token);
+        hooks.Install();
     }
 
     private async Task<VorlaAvgStoryData> LoadBookAsync(string name, CancellationToken token) =>
