@@ -34,7 +34,9 @@ public sealed class DraggingWindowTests : IDisposable
         {
             Screen.Resize(shape.Width, shape.Height);
             rehearsal.World.Step(2);
-            return (shape.Width, shape.Height, Row: rehearsal.World.CentreOf("Book/List"));
+
+            // A row's own centre, not the list's, which may fall between two rows.
+            return (shape.Width, shape.Height, Row: rehearsal.World.CentreOf("Book/List/Rows/99999"));
         }).ToList();
 
         var window = Launch("Collection", entry);
@@ -57,12 +59,20 @@ public sealed class DraggingWindowTests : IDisposable
         List<int> Rows() => [.. window.Output.Where(line => line.EndsWith(TookClick))
             .Select(line => int.TryParse(line.Split(' ')[^3], out var id) ? id : 0).Where(id => id > 0)];
 
+        // After a drag the rows may have come to rest with a gap under the point, so a tap that took no click is tried again
+        // lower down; but only once the app has had ample time for the one before, or a slow answer would count twice.
         void ClickRow(Vector2 near)
         {
-            var (before, tries) = (Rows().Count, 0);
-
-            // The first try may fall into the gap between two rows.
-            window.WaitUntil(() => Rows().Count > before || Tap(near + new Vector2(0, tries++ % 2 * 20)), "a row takes a click");
+            var before = Rows().Count;
+            for (int tries = 0; ; tries++)
+            {
+                window.Click(near + new Vector2(0, tries % 2 * 20));
+                var waiting = System.Diagnostics.Stopwatch.StartNew();
+                window.WaitUntil(() => Rows().Count > before || waiting.Elapsed > TimeSpan.FromSeconds(3), "a row answers");
+                if (Rows().Count > before)
+                    return;
+                Assert.True(tries < 20, "No row takes a click.");
+            }
         }
     }
 
