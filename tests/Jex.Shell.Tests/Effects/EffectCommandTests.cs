@@ -189,12 +189,14 @@ public sealed class EffectCommandTests : IDisposable
     {
         Play("Tween | BG | MoveTo | y=50 islocal=true time=0.5\nText=Moved\nPlayAnimation | BG | Slide\nText=Slid\n"
             + "RuleFadeOut | BG | ramp | Arg6=0.1\nText=Gone");
-        var room = story.Engine.EffectManager.FindTarget(AdvEffectManager.TargetType.Default, "BG")!;
+        // Asked for at each stop: the one before it was loaded back from its save form there.
+        SceneObject Room() => story.Engine.EffectManager.FindTarget(AdvEffectManager.TargetType.Default, "BG")!;
 
         story.RunToStop();
-        Assert.Equal(50, room.Transform.LocalPosition.Y, 0.01f);
+        Assert.Equal(50, Room().Transform.LocalPosition.Y, 0.01f);
         story.Tap();
         story.RunToStop();
+        var room = Room();
         Assert.Equal(100, room.Transform.LocalPosition.X, 0.01f);
         story.Tap();
         story.RunToStop();
