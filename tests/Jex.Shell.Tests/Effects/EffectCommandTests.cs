@@ -204,6 +204,21 @@ public sealed class EffectCommandTests : IDisposable
     }
 
     [Fact]
+    public void A_tween_moves_a_layer_named_by_it_and_the_layer_stays_where_it_ended()
+    {
+        Play("Tween | Bg Default | MoveBy | x=30 time=0.2 | WaitType=Add\nWait | Arg6=0.3\nText=Moved\nText=Still");
+        var layer = story.Engine.GraphicManager.FindLayer("Bg Default")!;
+        var home = layer.Transform.LocalPosition.X;
+
+        // Thirty pixels, at a hundred to a unit.
+        story.RunToStop();
+        Assert.Equal(0.3f, layer.Transform.LocalPosition.X - home, 0.001f);
+        story.Tap();
+        story.RunToStop();
+        Assert.Equal(0.3f, layer.Transform.LocalPosition.X - home, 0.001f);
+    }
+
+    [Fact]
     public void An_effect_switched_on_again_outlives_the_command_that_was_switching_it_off()
     {
         Play("ImageEffect | SpriteCamera | Sepia\nImageEffectOff | SpriteCamera | Sepia | Arg6=1 | WaitType=Add\n"
