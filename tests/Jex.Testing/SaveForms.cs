@@ -22,7 +22,7 @@ public static class SaveForms
         ("a message window's page", "reading it shows the whole text and tells the story screen, whose page fills it again: "
             + "it is read into a record apart from the screen, and must give back the same bytes"),
         ("a camera's image effects", "the camera root writes them, and restores none"),
-        ("a tween that ends, or a fade under way", "an object's form keeps its endless tweens only, set up but not started"),
+        ("a tween that ends, or a fade under way", "an object's form keeps its endless tweens only, which start again"),
         ("an animation that is not saved", "an object's form keeps the animation players that ask to be saved"),
         ("what a custom part of an object was told", "the part's own state, which has no save form; its object comes back"),
         ("the game logic's hooks on an object", "they were set on the object before it was saved, and are the game's to set again"),

@@ -204,6 +204,22 @@ public sealed class EffectCommandTests : IDisposable
     }
 
     [Fact]
+    public void An_endless_tween_and_an_animation_under_way_go_on_after_a_stop()
+    {
+        Play("Tween | BG | MoveAdd | y=100 islocal=true time=1 | | loop=0 | WaitType=NoWait\n"
+            + "PlayAnimation | BG | Slide | WaitType=NoWait\nWait | Arg6=0.4\nText=Moving");
+        Vector3 Place() => story.Engine.GraphicManager.FindObject("BG")!.Transform.LocalPosition;
+
+        story.RunToStop();
+        var stopped = Place();
+        World.StepSeconds(0.3f);
+
+        // The slide goes on from where it was rather than from its start, and the tween has not stopped.
+        Assert.InRange(Place().X - stopped.X, 15, 45);
+        Assert.True(Place().Y - stopped.Y > 15, $"The tween stood at {stopped.Y} and went to {Place().Y}.");
+    }
+
+    [Fact]
     public void A_tween_moves_a_layer_named_by_it_and_the_layer_stays_where_it_ended()
     {
         Play("Tween | Bg Default | MoveBy | x=30 time=0.2 | WaitType=Add\nWait | Arg6=0.3\nText=Moved\nText=Still");
