@@ -208,15 +208,18 @@ public sealed class EffectCommandTests : IDisposable
     {
         Play("Tween | BG | MoveAdd | y=100 islocal=true time=1 | | loop=0 | WaitType=NoWait\n"
             + "PlayAnimation | BG | Slide | WaitType=NoWait\nWait | Arg6=0.4\nText=Moving");
-        Vector3 Place() => story.Engine.GraphicManager.FindObject("BG")!.Transform.LocalPosition;
+        AdvGraphicObject Room() => story.Engine.GraphicManager.FindObject("BG")!;
 
         story.RunToStop();
-        var stopped = Place();
+        var stopped = Room().Transform.LocalPosition;
         World.StepSeconds(0.3f);
 
-        // The slide goes on from where it was rather than from its start, and the tween has not stopped.
-        Assert.InRange(Place().X - stopped.X, 15, 45);
-        Assert.True(Place().Y - stopped.Y > 15, $"The tween stood at {stopped.Y} and went to {Place().Y}.");
+        // The slide goes on from where it was rather than from its start, and the tween goes on past the end of its pass.
+        var now = Room().Transform.LocalPosition;
+        Assert.InRange(now.X - stopped.X, 15, 45);
+        Assert.True(now.Y - stopped.Y > 15, $"The tween stood at {stopped.Y} and went to {now.Y}.");
+        World.StepSeconds(1);
+        Assert.Contains(Room().GetComponents<AdvITweenPlayer>(), tween => tween.IsPlaying);
     }
 
     [Fact]
