@@ -18,14 +18,16 @@ public static class SaveForms
         ("backlog manager", "it has no form of its own: each page has one"),
         ("the story's place and its threads", "the engine has no form for them: a game starts its story at a label"),
         ("a layer that shows a capture or a movie", "neither has a record to draw it from again, so the layer is left as it is"),
-        ("a layer with an object that takes clicks", "the command that made it clickable is in the page, which a loaded story plays again"),
+        ("a layer with an object that takes clicks",
+            "the row that made it clickable is in the page, which a loaded story plays again"),
         ("a message window's page", "reading it shows the whole text and tells the story screen, whose page fills it again: "
             + "it is read into a record apart from the screen, and must give back the same bytes"),
         ("a camera's image effects", "the camera root writes them, and restores none"),
         ("a tween that ends, or a fade under way", "an object's form keeps its endless tweens only, which start again"),
         ("an animation that is not saved", "an object's form keeps the animation players that ask to be saved"),
         ("what a custom part of an object was told", "the part's own state, which has no save form; its object comes back"),
-        ("the game logic's hooks on an object", "they were set on the object before it was saved, and are the game's to set again"),
+        ("the game logic's hooks on an object",
+            "they were set on the object before it was saved, and are the game's to set again"),
         ("what the story screen took from a stage object (a face icon)", "it follows the page, which a loaded story shows again"),
     ];
 
@@ -42,7 +44,7 @@ public static class SaveForms
         var check = new Checker();
         foreach (var layer in engine.GraphicManager.Groups.Values.SelectMany(group => group.LayersDic.Values))
         {
-            // A capture logs an error each time it is saved, and a movie is not saved at all.
+            // A capture logs an error each time it is saved, a movie is not saved at all, and a click would be lost.
             if (!layer.CurrentGraphics.Values.Any(IsKeptAsItIs))
                 check.Part("layer " + layer.Name, layer.Write, () => ClearLayer(layer), layer.Read);
         }
