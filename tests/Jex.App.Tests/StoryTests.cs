@@ -39,7 +39,7 @@ public class StoryTests
             clipped.UnionWith(engine.GetComponentsInChildren<UguiNovelText>()
                 .Where(view => view.TextGenerator.UpdateLayout().LineDataList.Exists(line => line.IsOver))
                 .Select(view => view.Text));
-            changedOnTheWayBack.UnionWith(SaveForms.Differences(engine));
+            changedOnTheWayBack.UnionWith(SaveForms.Reload(engine));
         });
         var endings = 0;
         engine.StoryEnd += () => endings++;

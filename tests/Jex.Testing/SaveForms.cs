@@ -1,146 +1,131 @@
 using Vorla;
-using VorlaExtensions;
 
 namespace Jex.Testing;
 
 /// <summary>
-/// Checks a running story's save forms: each part is written, read into a fresh part of its kind and written again, and the
-/// two must be the same bytes. The fresh parts go before the next frame, so the story under test never sees them.
+/// Saves a running story and loads it back in place, as a game's save slot would: each part is written, put back as a fresh
+/// engine has it, given its form to read, and written again. The story then goes on from what was read, so whatever a form
+/// forgets shows in what the test asserts next; a form that reads back other bytes than it wrote fails at once.
 /// </summary>
 public static class SaveForms
 {
-    /// <summary>Fails, naming each part whose form did not come back the same, unless all did.</summary>
-    public static void AssertRoundTrips(AdvEngine engine)
+    /// <summary>What a loaded story does not get back by design, and why. Everything else must come back.</summary>
+    public static readonly IReadOnlyList<(string Part, string Reason)> NotRestored =
+    [
+        ("sound", "the sound manager's form is empty: the story starts its sounds again as it goes on"),
+        ("message window manager", "its form is empty: the page fills the windows again"),
+        ("selections", "their form is empty, and reading it only clears the choices, which the page makes again"),
+        ("backlog manager", "it has no form of its own: each page has one"),
+        ("the story's place and its threads", "the engine has no form for them: a game starts its story at a label"),
+        ("a layer that shows a capture or a movie", "neither has a record to draw it from again, so the layer is left as it is"),
+        ("a layer with an object that takes clicks",
+            "the row that made it clickable is in the page, which a loaded story plays again"),
+        ("a message window's page", "reading it shows the whole text and tells the story screen, whose page fills it again: "
+            + "it is read into a record apart from the screen, and must give back the same bytes"),
+        ("a camera's image effects", "the camera root writes them, and restores none"),
+        ("a tween that ends, or a fade under way", "an object's form keeps its endless tweens only, which start again"),
+        ("an animation that is not saved", "an object's form keeps the animation players that ask to be saved"),
+        ("what a custom part of an object was told", "the part's own state, which has no save form; its object comes back"),
+        ("the game logic's hooks on an object",
+            "they were set on the object before it was saved, and are the game's to set again"),
+        ("what the story screen took from a stage object (a face icon)", "it follows the page, which a loaded story shows again"),
+    ];
+
+    /// <summary>Reloads every part, and fails naming each whose form did not come back the same.</summary>
+    public static void AssertReloads(AdvEngine engine)
     {
-        if (Differences(engine) is { Count: > 0 } differing)
+        if (Reload(engine) is { Count: > 0 } differing)
             throw new InvalidOperationException("Save forms changed on the way back:\n" + string.Join('\n', differing));
     }
 
-    /// <summary>Each part whose form did not come back the same, with both forms.</summary>
-    public static List<string> Differences(AdvEngine engine)
+    /// <summary>Reloads every part, and gives each whose form did not come back the same, with both forms.</summary>
+    public static List<string> Reload(AdvEngine engine)
     {
         var check = new Checker();
         foreach (var layer in engine.GraphicManager.Groups.Values.SelectMany(group => group.LayersDic.Values))
         {
-            // A layer that shows a capture logs an error each time it is saved, as captures cannot be.
-            if (layer is AdvGraphicLayerDefault && !layer.CurrentGraphics.Values.Any(IsCapture))
-                check.Part("layer " + layer.Name, layer.Write, bytes => ThroughFreshLayer(layer, bytes));
-            foreach (var graphic in layer.CurrentGraphics.Values)
-                CheckPlayers(check, engine, graphic);
+            // A capture logs an error each time it is saved, a movie is not saved at all, and a click would be lost.
+            if (!layer.CurrentGraphics.Values.Any(IsKeptAsItIs))
+                check.Part("layer " + layer.Name, layer.Write, () => ClearLayer(layer), layer.Read);
         }
 
         foreach (var (page, index) in engine.BacklogManager.Backlogs.Select((page, index) => (page, index)))
-            check.Part("backlog page " + index, page.Write, bytes => Through(new AdvBacklog(), bytes, Reading, Writing));
+            check.Part("backlog page " + index, page.Write, () => { }, page.Read);
 
-        var parameters = new AdvParamManager();
-        parameters.InitDefaultAll(engine.DataManager.SettingDataManager.DefaultParam);
-        check.Part("system parameters", engine.Param.SystemData.OnWrite, bytes => Through(parameters.SystemData, bytes));
-        check.Part("default parameters", engine.Param.DefaultData.OnWrite, bytes => Through(parameters.DefaultData, bytes));
+        // Both kinds at once, as a boot takes back every default before either is read.
+        var (defaults, system, normal) =
+            (engine.DataManager.SettingDataManager.DefaultParam, engine.Param.SystemData, engine.Param.DefaultData);
+        check.Parts(
+            () => engine.Param.InitDefaultAll(defaults),
+            ("system parameters", system.OnWrite, system.OnRead, system.OnWrite),
+            ("default parameters", normal.OnWrite, normal.OnRead, normal.OnWrite));
 
-        check.Part("message windows", engine.MessageWindowManager.OnWrite, bytes => Fresh<AdvMessageWindowManager>(bytes));
         // The active ones only: asking for all of them would make the windows before the story does.
         foreach (var window in engine.MessageWindowManager.ActiveWindows.Values)
-            check.Part("message window " + window.Name, window.WritePageData, ThroughFreshWindow);
+        {
+            var apart = new AdvMessageWindow(new UnseenWindow(window.MessageWindow.SceneObject));
+            check.Part("message window " + window.Name, window.WritePageData, () => { }, apart.ReadPageData, apart.WritePageData);
+        }
 
-        if (engine.SoundManager is { } sound)
-            check.Part("sound", sound.OnWrite, Fresh<SoundManager>);
+        foreach (var gui in engine.UiManager?.GuiManager.Objects.Values ?? [])
+            check.Part("screen object " + gui.Target.Name, gui.Write, gui.Reset, gui.Read);
+
         foreach (var root in engine.CameraManager?.CameraList ?? [])
-            check.Part("camera " + root.Name, root.Write, ThroughFreshCamera);
+            check.Part("camera " + root.Name, root.Write, () => ClearCamera(root), root.Read);
         return check.Differing;
     }
 
-    private static void CheckPlayers(Checker check, AdvEngine engine, AdvGraphicObject graphic)
+    private static bool IsKeptAsItIs(AdvGraphicObject graphic) =>
+        graphic.LastResource is not { DataType: not AdvGraphicInfo.TypeCapture }
+        || graphic.GetComponentsInChildren<AdvClickEvent>().Any(click => click.Row is not null);
+
+    private static void ClearLayer(AdvGraphicLayer layer)
     {
-        var (unscaled, pixelsToUnits) = (engine.Time.Unscaled, graphic.PixelsToUnits);
-        check.Part(
-            graphic.Name + "'s tweens",
-            writer => AdvITweenPlayer.WriteSaveData(writer, graphic.SceneObject),
-            bytes => FreshObject(fresh => Through(
-                fresh,
-                bytes,
-                fresh => reader => AdvITweenPlayer.ReadSaveData(reader, fresh, true, pixelsToUnits, unscaled),
-                fresh => writer => AdvITweenPlayer.WriteSaveData(writer, fresh))));
-        check.Part(
-            graphic.Name + "'s animations",
-            writer => AdvAnimationPlayer.WriteSaveData(writer, graphic.SceneObject),
-            bytes => FreshObject(fresh => Through(
-                fresh,
-                bytes,
-                fresh => reader => AdvAnimationPlayer.ReadSaveData(reader, fresh, engine),
-                fresh => writer => AdvAnimationPlayer.WriteSaveData(writer, fresh))));
+        layer.Clear();
+        layer.ResetCanvasRectTransform();
+        layer.Transform.LocalEulerAngles = Vector3.Zero;
     }
 
-    private static bool IsCapture(AdvGraphicObject graphic) => graphic.LastResource?.DataType == AdvGraphicInfo.TypeCapture;
-
-    private static Action<BinaryReader> Reading(AdvBacklog page) => page.Read;
-
-    private static Action<BinaryWriter> Writing(AdvBacklog page) => page.Write;
-
-    private static byte[] Through(IBinaryIO part, byte[] bytes) =>
-        Through(part, bytes, part => part.OnRead, part => part.OnWrite);
-
-    private static byte[] Through<T>(
-        T part, byte[] bytes, Func<T, Action<BinaryReader>> read, Func<T, Action<BinaryWriter>> write)
+    // Where the stage's scene puts its camera roots, and how a story begins with their cameras.
+    private static void ClearCamera(CameraRoot root)
     {
-        BinaryUtil.BinaryRead(bytes, read(part));
-        return BinaryUtil.BinaryWrite(write(part));
-    }
-
-    // Made as the stage makes its own layers, beside the one it stands in for.
-    private static byte[] ThroughFreshLayer(AdvGraphicLayer layer, byte[] bytes)
-    {
-        var canvas = layer.Manager.Transform.AddChild(new SceneObject(layer.Name, rect: true));
-        try
-        {
-            var fresh = canvas.AddComponent<AdvGraphicLayerDefault>();
-            fresh.Init(layer.Manager);
-            fresh.Init(layer.SettingData);
-            return Through(fresh, bytes, fresh => fresh.Read, fresh => fresh.Write);
-        }
-        finally
-        {
-            canvas.DestroyNow();
-        }
-    }
-
-    // Not around the story screen's window, which a fresh record would fill with its text.
-    private static byte[] ThroughFreshWindow(byte[] bytes) => FreshObject(host =>
-        Through(new AdvMessageWindow(new UnseenWindow(host)), bytes, fresh => fresh.ReadPageData, fresh => fresh.WritePageData));
-
-    private static byte[] ThroughFreshCamera(byte[] bytes) => FreshObject(root =>
-    {
-        var camera = root.Transform.AddChild(new SceneObject("Camera"));
-        camera.AddComponent<Camera>().Enabled = false;
-        camera.AddComponent<LetterBoxCamera>();
-        return Through(root.AddComponent<CameraRoot>(), bytes, fresh => fresh.Read, fresh => fresh.Write);
-    });
-
-    private static byte[] Fresh<T>(byte[] bytes) where T : Component, IBinaryIO =>
-        FreshObject(host => Through(host.AddComponent<T>(), bytes));
-
-    private static T FreshObject<T>(Func<SceneObject, T> use)
-    {
-        var host = new SceneObject("SaveFormCheck");
-        try
-        {
-            return use(host);
-        }
-        finally
-        {
-            host.DestroyNow();
-        }
+        (root.Transform.LocalPosition, root.Transform.LocalEulerAngles, root.Transform.LocalScale) =
+            (Vector3.Zero, Vector3.Zero, Vector3.One);
+        root.LetterBoxCamera?.SetZoom2D(1, Vector2.Zero);
     }
 
     private sealed class Checker
     {
         public List<string> Differing { get; } = [];
 
-        public void Part(string name, Action<BinaryWriter> write, Func<byte[], byte[]> again)
+        public void Part(string name, Action<BinaryWriter> write, Action clear, Action<BinaryReader> read) =>
+            Parts(clear, (name, write, read, write));
+
+        /// <summary>Checks a part that is read into another of its kind, which gives its form again.</summary>
+        public void Part(
+            string name, Action<BinaryWriter> write, Action clear, Action<BinaryReader> read, Action<BinaryWriter> again) =>
+            Parts(clear, (name, write, read, again));
+
+        /// <summary>Writes each part, clears them all, then reads and writes each again.</summary>
+        public void Parts(
+            Action clear,
+            params (string Name, Action<BinaryWriter> Write, Action<BinaryReader> Read, Action<BinaryWriter> Again)[] parts)
         {
-            byte[] first = BinaryUtil.BinaryWrite(write);
-            byte[] second = again(first);
-            if (!first.AsSpan().SequenceEqual(second))
-                Differing.Add($"{name}: {Convert.ToHexString(first)} came back as {Convert.ToHexString(second)}");
+            var forms = Array.ConvertAll(parts, part => BinaryUtil.BinaryWrite(part.Write));
+            clear();
+            foreach (var ((name, _, read, writeAgain), form) in parts.Zip(forms))
+            {
+                // A form with nothing in it checks nothing: such a part belongs with those not restored.
+                if (form.Length == 0)
+                {
+                    Differing.Add($"{name} wrote nothing");
+                    continue;
+                }
+                BinaryUtil.BinaryRead(form, read);
+                var again = BinaryUtil.BinaryWrite(writeAgain);
+                if (!form.AsSpan().SequenceEqual(again))
+                    Differing.Add($"{name}: {Convert.ToHexString(form)} came back as {Convert.ToHexString(again)}");
+            }
         }
     }
 

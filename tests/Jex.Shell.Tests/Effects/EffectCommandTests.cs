@@ -189,16 +189,52 @@ public sealed class EffectCommandTests : IDisposable
     {
         Play("Tween | BG | MoveTo | y=50 islocal=true time=0.5\nText=Moved\nPlayAnimation | BG | Slide\nText=Slid\n"
             + "RuleFadeOut | BG | ramp | Arg6=0.1\nText=Gone");
-        var room = story.Engine.EffectManager.FindTarget(AdvEffectManager.TargetType.Default, "BG")!;
+        // Asked for at each stop: the one before it was loaded back from its save form there.
+        SceneObject Room() => story.Engine.EffectManager.FindTarget(AdvEffectManager.TargetType.Default, "BG")!;
 
         story.RunToStop();
-        Assert.Equal(50, room.Transform.LocalPosition.Y, 0.01f);
+        Assert.Equal(50, Room().Transform.LocalPosition.Y, 0.01f);
         story.Tap();
         story.RunToStop();
+        var room = Room();
         Assert.Equal(100, room.Transform.LocalPosition.X, 0.01f);
         story.Tap();
         story.RunToStop();
         Assert.False(room.IsAlive);
+    }
+
+    [Fact]
+    public void An_endless_tween_and_an_animation_under_way_go_on_after_a_stop()
+    {
+        Play("Tween | BG | MoveAdd | y=100 islocal=true time=1 | | loop=0 | WaitType=NoWait\n"
+            + "PlayAnimation | BG | Slide | WaitType=NoWait\nWait | Arg6=0.4\nText=Moving");
+        AdvGraphicObject Room() => story.Engine.GraphicManager.FindObject("BG")!;
+
+        story.RunToStop();
+        var stopped = Room().Transform.LocalPosition;
+        World.StepSeconds(0.3f);
+
+        // The slide goes on from where it was rather than from its start, and the tween goes on past the end of its pass.
+        var now = Room().Transform.LocalPosition;
+        Assert.InRange(now.X - stopped.X, 15, 45);
+        Assert.True(now.Y - stopped.Y > 15, $"The tween stood at {stopped.Y} and went to {now.Y}.");
+        World.StepSeconds(1);
+        Assert.Contains(Room().GetComponents<AdvITweenPlayer>(), tween => tween.IsPlaying);
+    }
+
+    [Fact]
+    public void A_tween_moves_a_layer_named_by_it_and_the_layer_stays_where_it_ended()
+    {
+        Play("Tween | Bg Default | MoveBy | x=30 time=0.2 | WaitType=Add\nWait | Arg6=0.3\nText=Moved\nText=Still");
+        var layer = story.Engine.GraphicManager.FindLayer("Bg Default")!;
+        var home = layer.Transform.LocalPosition.X;
+
+        // Thirty pixels, at a hundred to a unit.
+        story.RunToStop();
+        Assert.Equal(0.3f, layer.Transform.LocalPosition.X - home, 0.001f);
+        story.Tap();
+        story.RunToStop();
+        Assert.Equal(0.3f, layer.Transform.LocalPosition.X - home, 0.001f);
     }
 
     [Fact]

@@ -35,6 +35,12 @@ public sealed class TestStory : IDisposable
     /// <summary>What the engine is given for a file, by its whole path or its bare name; fill it before the boot.</summary>
     public Dictionary<string, Entity> Assets { get; } = [];
 
+    /// <summary>
+    /// Whether a stop saves and loads the story back in place; off only where a test follows something that the save forms
+    /// leave out by design (<see cref="SaveForms.NotRestored"/>).
+    /// </summary>
+    public bool ReloadsAtStops { get; set; } = true;
+
     /// <summary>How often the story-end hook has been called.</summary>
     public int Endings { get; private set; }
 
@@ -71,14 +77,24 @@ public sealed class TestStory : IDisposable
         World.Step();
     }
 
-    /// <summary>Steps until the story waits for the reader, or is over; a stop also checks every part's save form.</summary>
+    /// <summary>
+    /// Steps until the story waits for the reader, or is over. At a stop the story is saved and loaded back in place
+    /// (<see cref="SaveForms"/>), so that it goes on from what it restored.
+    /// </summary>
     public void RunToStop()
     {
         RunUntil(() => IsAtStop || Engine.IsEndScenario);
         // The thread sleeps through the frame after a text's end.
         World.Step(2);
         if (!Engine.IsEndScenario)
-            SaveForms.AssertRoundTrips(Engine);
+            Reload();
+    }
+
+    /// <summary>Saves the story and loads it back in place, as every stop does; for a hold that waits for the test.</summary>
+    public void Reload()
+    {
+        if (ReloadsAtStops)
+            SaveForms.AssertReloads(Engine);
     }
 
     /// <summary>Steps, without tapping, until the story has ended and is unloaded.</summary>

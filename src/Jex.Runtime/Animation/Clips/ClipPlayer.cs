@@ -17,11 +17,18 @@ public sealed class ClipPlayer : AnimatedComponent
     /// <summary>The clip playing, or last played.</summary>
     public MotionClip? Clip => playback?.Clip;
 
-    /// <summary>Seconds of the clip played, counting every pass.</summary>
+    /// <summary>Seconds of the clip played, counting every pass. Seeking shows the pose there at once, as starting does.</summary>
     public float Time
     {
         get => playback?.Time ?? 0;
-        set => playback?.Seek(value);
+        set
+        {
+            if (playback is not { } playing)
+                return;
+            playing.Seek(value);
+            playing.Sample(Mixer);
+            Mixer.Apply();
+        }
     }
 
     internal override FramePhase Phase => FramePhase.Clips;

@@ -112,12 +112,13 @@ public class FaceTests
         NextPage();
         cast.Expect(-25, 25, Color.Red);
 
+        // The tint has faded before the stop: a fade under way is not kept in the objects' save forms.
         void NextPage()
         {
             cast.Story.RunToStop();
             cast.Story.Tap();
-            cast.Story.RunToStop();
             cast.World.Step(seconds: 1);
+            cast.Story.RunToStop();
         }
     }
 

@@ -59,7 +59,9 @@ public class SkeletalTests
         using var cast = new TestCast($"| Bones | {alias}\nText=on").Start();
         cast.Story.RunToStop();
 
-        Assert.Contains(error, Assert.Single(cast.World.Errors));
+        // Once as the story drew the skeleton, and once more as its saved form was loaded at the stop.
+        Assert.Equal(2, cast.World.Errors.Count);
+        Assert.All(cast.World.Errors, logged => Assert.Contains(error, logged));
         Assert.Equal(played, cast.Part<SkeletonPlayer>("Bones").AnimationName);
         Assert.Equal("on", cast.Story.ShownText);
     }

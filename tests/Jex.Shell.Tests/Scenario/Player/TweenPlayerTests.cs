@@ -115,7 +115,7 @@ public sealed class TweenPlayerTests : IDisposable
     }
 
     [Fact]
-    public void Only_endless_tweens_are_saved_and_reading_does_not_start_them()
+    public void Only_endless_tweens_are_saved_and_reading_starts_them_again()
     {
         Play("MoveAdd", "x=100");
         Play("ScaleTo", "x=5", "pingPong=0");
@@ -126,11 +126,9 @@ public sealed class TweenPlayerTests : IDisposable
 
         AdvITweenPlayer.ReadSaveData(new BinaryReader(stream), restored, true, 100, false);
         world.Step(1, 0.5f);
-        Assert.Equal(1, restored.Transform.LocalScale.X);
 
-        Assert.Single(restored.GetComponents<AdvITweenPlayer>()).Play();
-        world.Step(3, 0.5f);
-        Assert.Equal(3, restored.Transform.LocalScale.X);
+        Assert.Single(restored.GetComponents<AdvITweenPlayer>());
+        Assert.Equal((3, 0), (restored.Transform.LocalScale.X, restored.Transform.LocalPosition.X));
     }
 
     [Fact]

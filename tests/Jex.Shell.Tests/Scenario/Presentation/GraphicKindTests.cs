@@ -86,6 +86,8 @@ public sealed class GraphicKindTests
         using var stage = new TestStage("Sprite | own | Arg7=hello", $"own | Sprite | own.prefab | {fileType}");
         stage.AddTemplate("own", "{ rect: { size: [20, 20] }, components: [RawImage, CustomPart] }");
 
+        // What a custom part was told is its own, and no save form keeps it.
+        stage.Story.ReloadsAtStops = false;
         var part = stage.Start()["own"].GetComponentInChildren<CustomPart>()!;
         stage["own"].EffectColor.ScriptColor = Color.Red;
 

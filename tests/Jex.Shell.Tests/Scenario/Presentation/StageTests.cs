@@ -306,6 +306,9 @@ public sealed class StageTests
             """).GetComponent<AdvGraphicLayer>()!;
         story.Engine.GraphicManager.LayerList.Add(layer);
         story.Start();
+
+        // The dot has faded in before the stop, where it is saved.
+        story.World.StepSeconds(0.5f);
         story.RunToStop();
 
         layer.Transform.LocalPosition = Vector3.Zero;

@@ -78,12 +78,16 @@ internal sealed class TestStage : IDisposable
         Story.Assets[name] = World.Files.Load<Template>(name);
     }
 
-    /// <summary>Runs the first rows and lets their fades end.</summary>
+    /// <summary>
+    /// Runs the first rows and lets their fades end; there the story is saved and loaded back. The later holds are left as
+    /// they are, being where tests look at fades under way, which no save form keeps.
+    /// </summary>
     public TestStage Start()
     {
         Story.Start();
         World.Step(3, seconds: 0);
         Pass(1);
+        Story.Reload();
         return this;
     }
 

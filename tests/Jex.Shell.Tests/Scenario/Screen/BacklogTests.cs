@@ -23,6 +23,19 @@ public sealed class BacklogTests : StoryScreenTest
     }
 
     [Fact]
+    public void A_page_keeps_its_speaker_and_voice_for_the_game_logic()
+    {
+        // The name before the colon is the speaker's name in the log, and the avatar's, which is missing here.
+        Play("| zed:Zed | Text=one | Voice=v1\nText=two");
+        TapOn();
+
+        var page = Engine.BacklogManager.Backlogs[0];
+        Assert.Equal(
+            ("Zed", "zed", "v1", "Zed"),
+            (page.MainCharacterNameText, page.LogHeadName, page.MainVoiceFileName, page.FindCharacerLabel("v1")));
+    }
+
+    [Fact]
     public void The_wheel_scrolls_to_the_oldest_page_and_a_right_click_leaves()
     {
         Play(string.Concat(Enumerable.Range(0, 12).Select(i => $"Text={i}\n")));

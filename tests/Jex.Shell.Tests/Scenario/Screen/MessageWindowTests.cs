@@ -124,6 +124,8 @@ public sealed class MessageWindowTests : StoryScreenTest
             Ann | calm | 2DPrefab | ann | 0,100,50,50 | Image | 0,0,100,200
             """, () =>
         {
+            // A loaded Ann would be a new object, whose texture the icon takes when the page shows its text again.
+            Story.ReloadsAtStops = false;
             World.Folder.Write("ann.prefab", "components: [SpriteRenderer]");
             Story.Assets["ann"] = World.Files.Load<Template>("ann.prefab");
             World.Spawn("{ name: Face, components: [AdvUguiMessageWindowFaceIcon] }", World.Find<Transform>("Box"))

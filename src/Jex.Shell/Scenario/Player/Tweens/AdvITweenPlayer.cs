@@ -30,11 +30,16 @@ public class AdvITweenPlayer : Component
             player.Write(writer);
     }
 
+    /// <summary>Restores the endless tweens of an object and starts them again, from where the object now stands.</summary>
     public static void ReadSaveData(
         BinaryReader reader, SceneObject sceneObject, bool isUnder2DSpace, float pixelsToUnits, bool unscaled)
     {
         for (var left = reader.ReadInt32(); left > 0; left--)
-            sceneObject.AddComponent<AdvITweenPlayer>().Read(reader, isUnder2DSpace, pixelsToUnits, unscaled);
+        {
+            var player = sceneObject.AddComponent<AdvITweenPlayer>();
+            player.Read(reader, isUnder2DSpace, pixelsToUnits, unscaled);
+            player.Play();
+        }
     }
 
     /// <param name="skipSpeed">How many times faster to play; 0 while the story is not skipping.</param>

@@ -27,9 +27,11 @@ public class AdvGraphicObjectSpineGraphic : Component, IAdvGraphicObjectCustom, 
 
     public void OnEffectColorsChange(AdvEffectColor color) => Player?.Skeleton.Color = color.MulColor;
 
-    public void SetCommandArg(AdvCommand command)
+    public void SetCommandArg(AdvCommand command) => PlayAlias(command.ParseCellOptional(AdvColumnName.Arg2, ""));
+
+    /// <summary>Plays the animations of an alias of the Alias table, and clears the tracks that it does not name.</summary>
+    internal void PlayAlias(string alias)
     {
-        var alias = command.ParseCellOptional(AdvColumnName.Arg2, "");
         if (alias.Length == 0 || Player is not { } player)
             return;
 

@@ -24,6 +24,14 @@ public class AdvGraphicObjectCustom : AdvGraphicObjectPrefabBase
         OnTargetAdvCommand?.Invoke(command);
     }
 
+    // The form keeps the name that the drawing command gave, which for a skeleton is the alias that it plays.
+    public override void Read(BinaryReader reader)
+    {
+        base.Read(reader);
+        foreach (var skeleton in GetComponentsInChildren<AdvGraphicObjectSpineGraphic>())
+            skeleton.PlayAlias(AnimationStateName);
+    }
+
     protected override void ChangeResourceOnDrawSub(AdvGraphicInfo graphic)
     {
         foreach (var custom in GetComponentsInChildren<IAdvGraphicObjectCustom>())
