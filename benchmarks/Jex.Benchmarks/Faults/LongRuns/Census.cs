@@ -8,6 +8,8 @@ internal sealed record Census(Dictionary<string, int> Counts, long HeapBytes, lo
 
     public static Census Take(SampleGame game)
     {
+        HeldPictures.DrawOnce(game.World);
+
         // The lowest of several readings, since buffers in passing use add to each by chance.
         var readings = Enumerable.Range(0, 4).Select(_ => ReadMemoryAtRest(game.World)).ToList();
 

@@ -1,10 +1,15 @@
 namespace Jex.Benchmarks;
 
 /// <summary>Repeats a round of random play in the drawn sample game, and checks that the rounds leave nothing behind.</summary>
-public abstract class LongRun(string name, int rounds) : IBenchmark
+/// <remarks>
+/// The game is counted at rest at each of the points. The first comes after the heaps have grown to what a round needs, and
+/// the counts must not grow from it; resident memory may still settle for a while, so its budget is for the growth from
+/// the second point to the last, where memory that is never given back keeps growing and a settled heap does not.
+/// </remarks>
+public abstract class LongRun(string name, int[] points) : IBenchmark
 {
-    private const int WarmUpRounds = 10;
-    private const double AllowedGrowthPercent = 10;
+    private const double AllowedHeapGrowthPercent = 10;
+    private const double AllowedLateGrowthPercent = 4;
 
     public string Group => "faults";
 
@@ -16,25 +21,30 @@ public abstract class LongRun(string name, int rounds) : IBenchmark
         // A window's swap makes the driver finish each frame. Off screen it would queue dozens, with all their textures.
         game.World.Loop.On(FramePhase.EndOfFrame, GraphicsDevice.Current!.Gl.Finish);
         var errors = 0;
-        Census first = null!;
+        List<Census> censuses = [];
         RestlessPlayer.RestoreWindow();
         DrawParticlesOnce(game.World);
         Begin(game);
-        for (var round = 1; round <= rounds; round++)
+        for (var round = 1; round <= points[^1]; round++)
         {
             PlayRound(game, player, round);
             errors += TakeErrors(game, round);
-            if (round == WarmUpRounds)
-                first = TakeCensus(game, player);
+            if (points.Contains(round))
+                censuses.Add(TakeCensus(game, player));
         }
 
-        var last = TakeCensus(game, player);
-        report.Add(name, rounds, "rounds");
+        var (first, settled, last) = (censuses[0], censuses[1], censuses[^1]);
+        report.Add(name, points[^1], "rounds");
         report.AtMost($"{name}_errors", errors, "lines", 0);
         foreach (var (what, count) in last.Counts)
             report.AtMost($"{name}_{what}_gained", count - first.Counts[what], what, 0);
-        report.AtMost($"{name}_heap_growth", Growth(first.HeapBytes, last.HeapBytes), "%", AllowedGrowthPercent);
-        report.AtMost($"{name}_memory_growth", Growth(first.ResidentBytes, last.ResidentBytes), "%", AllowedGrowthPercent);
+        report.AtMost($"{name}_heap_growth", Growth(first.HeapBytes, last.HeapBytes), "%", AllowedHeapGrowthPercent);
+        for (var point = 0; point < points.Length; point++)
+            report.Add($"{name}_memory_at_{points[point]}", censuses[point].ResidentBytes / (1024.0 * 1024), "MB");
+        report.Add($"{name}_memory_growth", Growth(first.ResidentBytes, last.ResidentBytes), "%");
+        report.AtMost(
+            $"{name}_memory_growth_after_{points[1]}", Growth(settled.ResidentBytes, last.ResidentBytes), "%",
+            AllowedLateGrowthPercent);
     }
 
     /// <summary>Goes from the title menu to the screen on which every round starts and ends.</summary>
