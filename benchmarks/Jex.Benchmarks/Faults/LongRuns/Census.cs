@@ -45,6 +45,9 @@ internal sealed record Census(Dictionary<string, int> Counts, long HeapBytes, lo
         GC.WaitForPendingFinalizers();
         world.Step();
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+
+        // As the game does once a run or a story has ended, so that what counts is what the heaps hold, not their gaps.
+        NativeHeap.GiveBackFreePages();
         return (GC.GetTotalMemory(forceFullCollection: false), Environment.WorkingSet);
     }
 }

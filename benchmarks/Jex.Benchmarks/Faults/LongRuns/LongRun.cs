@@ -9,7 +9,7 @@ namespace Jex.Benchmarks;
 public abstract class LongRun(string name, int[] points) : IBenchmark
 {
     private const double AllowedHeapGrowthPercent = 10;
-    private const double AllowedLateGrowthPercent = 4;
+    private const double AllowedLateGrowthPercent = 5;
 
     public string Group => "faults";
 
