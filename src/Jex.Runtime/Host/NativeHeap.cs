@@ -20,8 +20,8 @@ public static unsafe class NativeHeap
     /// moves such blocks into its heap, where the gaps they leave add up over a long game.
     /// Also keeps the allocator to two heaps. Left alone, it gives a new heap to a thread that finds the others busy, up to
     /// eight a core, and each heap keeps what was freed in it for the threads that use it. The driver's, the decoders' and
-    /// the thread pool's threads come and go, so over a long game there are more and more heaps (from some twenty after ten
-    /// restarts to some fifty after three hundred), each holding freed memory that the others cannot use.
+    /// the thread pool's threads come and go, so over a long game there are more and more heaps (some twenty after 25 restarts
+    /// of the sample, some forty-five after 300), each holding freed memory that the others cannot use.
     /// To be called before other threads allocate: a heap once made is kept, and threads go on sharing the ones there are.
     /// Other C libraries are left as they are.
     /// </summary>

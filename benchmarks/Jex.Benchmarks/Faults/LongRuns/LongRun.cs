@@ -2,14 +2,17 @@ namespace Jex.Benchmarks;
 
 /// <summary>Repeats a round of random play in the drawn sample game, and checks that the rounds leave nothing behind.</summary>
 /// <remarks>
-/// The game is counted at rest at each of the points. The first comes after the heaps have grown to what a round needs, and
-/// the counts must not grow from it; resident memory may still settle for a while, so its budget is for the growth from
-/// the second point to the last, where memory that is never given back keeps growing and a settled heap does not.
+/// The game is counted at rest after the first point, when the heaps have grown to what a round needs, and the counts must
+/// not grow from there. Resident memory may still settle for a while, and differs by chance from one count to the next by
+/// more than a leak adds in a hundred rounds; so from the second point on it is counted every few rounds, and its budget is
+/// for the trend of those counts (the median of the slopes between each two), where memory that is never given back keeps
+/// rising and a settled heap does not.
 /// </remarks>
 public abstract class LongRun(string name, int[] points) : IBenchmark
 {
     private const double AllowedHeapGrowthPercent = 10;
-    private const double AllowedLateGrowthPercent = 5;
+    private const int RoundsBetweenLateCounts = 20;
+    private const double AllowedTrendMegabytes = 5;
 
     public string Group => "faults";
 
@@ -21,7 +24,7 @@ public abstract class LongRun(string name, int[] points) : IBenchmark
         // A window's swap makes the driver finish each frame. Off screen it would queue dozens, with all their textures.
         game.World.Loop.On(FramePhase.EndOfFrame, GraphicsDevice.Current!.Gl.Finish);
         var errors = 0;
-        List<Census> censuses = [];
+        Dictionary<int, Census> censuses = [];
         RestlessPlayer.RestoreWindow();
         DrawParticlesOnce(game.World);
         Begin(game);
@@ -29,22 +32,33 @@ public abstract class LongRun(string name, int[] points) : IBenchmark
         {
             PlayRound(game, player, round);
             errors += TakeErrors(game, round);
-            if (points.Contains(round))
-                censuses.Add(TakeCensus(game, player));
+            if (points.Contains(round) || round > points[1] && (round - points[1]) % RoundsBetweenLateCounts == 0)
+                censuses[round] = TakeCensus(game, player);
         }
 
-        var (first, settled, last) = (censuses[0], censuses[1], censuses[^1]);
+        var (first, last) = (censuses[points[0]], censuses[points[^1]]);
         report.Add(name, points[^1], "rounds");
         report.AtMost($"{name}_errors", errors, "lines", 0);
         foreach (var (what, count) in last.Counts)
             report.AtMost($"{name}_{what}_gained", count - first.Counts[what], what, 0);
         report.AtMost($"{name}_heap_growth", Growth(first.HeapBytes, last.HeapBytes), "%", AllowedHeapGrowthPercent);
-        for (var point = 0; point < points.Length; point++)
-            report.Add($"{name}_memory_at_{points[point]}", censuses[point].ResidentBytes / (1024.0 * 1024), "MB");
-        report.Add($"{name}_memory_growth", Growth(first.ResidentBytes, last.ResidentBytes), "%");
+        foreach (var point in points)
+            report.Add($"{name}_memory_at_{point}", Megabytes(censuses[point].ResidentBytes), "MB");
+        var late = censuses.Where(pair => pair.Key >= points[1]).Select(pair => (Round: pair.Key, Megabytes(pair.Value.ResidentBytes)))
+            .ToList();
+        Console.Error.WriteLine($"{name}: resident MB by round: {string.Join(", ", late.Select(count => $"{count.Round} {count.Item2:0}"))}");
         report.AtMost(
-            $"{name}_memory_growth_after_{points[1]}", Growth(settled.ResidentBytes, last.ResidentBytes), "%",
-            AllowedLateGrowthPercent);
+            $"{name}_memory_trend_after_{points[1]}", 100 * MedianSlope(late), "MB per 100 rounds", AllowedTrendMegabytes);
+    }
+
+    private static double Megabytes(long bytes) => bytes / (1024.0 * 1024);
+
+    /// <summary>The median of the slopes between each two counts, which a few counts that are high by chance do not move.</summary>
+    private static double MedianSlope(List<(int Round, double Megabytes)> counts)
+    {
+        var slopes = counts.SelectMany((a, i) => counts.Skip(i + 1).Select(b => (b.Megabytes - a.Megabytes) / (b.Round - a.Round)))
+            .Order().ToList();
+        return slopes.Count % 2 == 1 ? slopes[slopes.Count / 2] : (slopes[slopes.Count / 2 - 1] + slopes[slopes.Count / 2]) / 2;
     }
 
     /// <summary>Goes from the title menu to the screen on which every round starts and ends.</summary>
