@@ -19,7 +19,10 @@ internal static class HeldPictures
             .Where(picture => picture.IsAlive).Distinct().ToList();
         var canvas = world.Spawn("{ rect: stretch, components: [UiCanvas] }");
         foreach (var picture in pictures)
-            world.Spawn("{ rect: stretch, components: [RawImage] }", canvas.Transform).GetComponent<RawImage>()!.Texture = picture;
+        {
+            var image = world.Spawn("{ rect: stretch, components: [RawImage] }", canvas.Transform);
+            image.GetComponent<RawImage>()!.Texture = picture;
+        }
         world.Step();
         canvas.Destroy();
         world.Step();

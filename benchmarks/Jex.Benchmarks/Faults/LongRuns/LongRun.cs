@@ -2,8 +2,8 @@ namespace Jex.Benchmarks;
 
 /// <summary>Repeats a round of random play in the drawn sample game, and checks that the rounds leave nothing behind.</summary>
 /// <remarks>
-/// The game is counted at rest after the first point, when the heaps have grown to what a round needs, and the counts must
-/// not grow from there. Resident memory may still settle for a while, and differs by chance from one count to the next by
+/// The game is counted at rest at the first point, when the heaps have grown to what a round needs, and the counts must not
+/// grow from there. Resident memory may still settle for a while, and differs by chance from one count to the next by
 /// more than a leak adds in a hundred rounds; so from the second point on it is counted every few rounds, and its budget is
 /// for the trend of those counts (the median of the slopes between each two), where memory that is never given back keeps
 /// rising and a settled heap does not.
@@ -44,9 +44,10 @@ public abstract class LongRun(string name, int[] points) : IBenchmark
         report.AtMost($"{name}_heap_growth", Growth(first.HeapBytes, last.HeapBytes), "%", AllowedHeapGrowthPercent);
         foreach (var point in points)
             report.Add($"{name}_memory_at_{point}", Megabytes(censuses[point].ResidentBytes), "MB");
-        var late = censuses.Where(pair => pair.Key >= points[1]).Select(pair => (Round: pair.Key, Megabytes(pair.Value.ResidentBytes)))
-            .ToList();
-        Console.Error.WriteLine($"{name}: resident MB by round: {string.Join(", ", late.Select(count => $"{count.Round} {count.Item2:0}"))}");
+        var late = censuses.Where(pair => pair.Key >= points[1])
+            .Select(pair => (Round: pair.Key, Megabytes: Megabytes(pair.Value.ResidentBytes))).ToList();
+        Console.Error.WriteLine(
+            $"{name}: resident MB by round: {string.Join(", ", late.Select(count => $"{count.Round} {count.Megabytes:0}"))}");
         report.AtMost(
             $"{name}_memory_trend_after_{points[1]}", 100 * MedianSlope(late), "MB per 100 rounds", AllowedTrendMegabytes);
     }
@@ -56,9 +57,12 @@ public abstract class LongRun(string name, int[] points) : IBenchmark
     /// <summary>The median of the slopes between each two counts, which a few counts that are high by chance do not move.</summary>
     private static double MedianSlope(List<(int Round, double Megabytes)> counts)
     {
-        var slopes = counts.SelectMany((a, i) => counts.Skip(i + 1).Select(b => (b.Megabytes - a.Megabytes) / (b.Round - a.Round)))
+        var slopes = counts
+            .SelectMany((early, index) => counts.Skip(index + 1)
+                .Select(later => (later.Megabytes - early.Megabytes) / (later.Round - early.Round)))
             .Order().ToList();
-        return slopes.Count % 2 == 1 ? slopes[slopes.Count / 2] : (slopes[slopes.Count / 2 - 1] + slopes[slopes.Count / 2]) / 2;
+        var middle = slopes.Count / 2;
+        return slopes.Count % 2 == 1 ? slopes[middle] : (slopes[middle - 1] + slopes[middle]) / 2;
     }
 
     /// <summary>Goes from the title menu to the screen on which every round starts and ends.</summary>
