@@ -3,6 +3,9 @@ using Jex.Benchmarks;
 
 const string ChildOption = "--only";
 
+// As the app does, before any other thread allocates.
+NativeHeap.Tune();
+
 if (args is [ScriptedPlayer.Option, var data, var shipped, .. var playerOptions])
     return ScriptedPlayer.Play(data, shipped, playerOptions);
 

@@ -8,6 +8,8 @@ internal sealed record Census(Dictionary<string, int> Counts, long HeapBytes, lo
 
     public static Census Take(SampleGame game)
     {
+        HeldPictures.DrawOnce(game.World);
+
         // The lowest of several readings, since buffers in passing use add to each by chance.
         var readings = Enumerable.Range(0, 4).Select(_ => ReadMemoryAtRest(game.World)).ToList();
 
@@ -43,6 +45,9 @@ internal sealed record Census(Dictionary<string, int> Counts, long HeapBytes, lo
         GC.WaitForPendingFinalizers();
         world.Step();
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+
+        // As the game does once a run or a story has ended, so that what counts is what the heaps hold, not their gaps.
+        NativeHeap.GiveBackFreePages();
         return (GC.GetTotalMemory(forceFullCollection: false), Environment.WorkingSet);
     }
 }

@@ -1,7 +1,7 @@
 namespace Jex.Benchmarks;
 
 /// <summary>Restarts the game at a random moment of each of its screens in turn.</summary>
-public sealed class ManyRestarts() : LongRun("restarts", rounds: 100)
+public sealed class ManyRestarts() : LongRun("restarts", points: [10, 100, 200, 300])
 {
     private static readonly string[][] Ways =
     [

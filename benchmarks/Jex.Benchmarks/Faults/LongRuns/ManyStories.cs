@@ -1,7 +1,7 @@
 namespace Jex.Benchmarks;
 
 /// <summary>Plays story after story on one engine: some rushed to their end, the others skipped at a random moment.</summary>
-public sealed class ManyStories() : LongRun("stories", rounds: 200)
+public sealed class ManyStories() : LongRun("stories", points: [10, 100, 150, 200])
 {
     private static readonly string[] Chapters = ["Chapter1", "Chapter2", "Stagecraft"];
 

@@ -15,7 +15,7 @@ public sealed unsafe partial class Window : IDisposable
     /// <exception cref="WindowException">There is no display or no OpenGL 3.3.</exception>
     public Window(string title, int width, int height)
     {
-        NativeHeap.ReturnLargeBlocksWhenFreed();
+        NativeHeap.Tune();
         SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
         SDL_SetHint(SDL_HINT_TOUCH_MOUSE_EVENTS, "0");
         SDL_SetHint(SDL_HINT_MOUSE_TOUCH_EVENTS, "0");

@@ -37,7 +37,9 @@ public class GameDestroy : FsmState<GameProcedureData>
         RedDotManager.Reset();
         LoadingPopup.Release(overlay);
 
+        // By now the device has deleted what the run let go.
         await Frames.Next();
+        NativeHeap.GiveBackFreePages();
         fsm.ChangeState<SplashSwitch>();
     }
 

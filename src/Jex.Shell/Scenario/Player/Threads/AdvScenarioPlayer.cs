@@ -190,6 +190,7 @@ public class AdvScenarioPlayer : Component
         while (Engine.IsPreloadingMovie)
             yield return null;
         GC.Collect();
+        NativeHeap.GiveBackFreePages();
     }
 
     private void Begin()

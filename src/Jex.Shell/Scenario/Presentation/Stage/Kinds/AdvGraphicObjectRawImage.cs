@@ -79,10 +79,11 @@ public class AdvGraphicObjectRawImage : AdvGraphicObjectUguiBase
 
     private void OnCaptured(CaptureCamera capture)
     {
-        StopCapturing();
+        // The copy comes first: once no one waits, the capture lets its picture go.
         captured?.Destroy();
         captured = new RenderTarget(capture.CaptureImage!.Width, capture.CaptureImage.Height);
         Blitter.Blit(capture.CaptureImage, captured);
+        StopCapturing();
         RawImage.Texture = captured;
         RawImage.Enabled = true;
 
