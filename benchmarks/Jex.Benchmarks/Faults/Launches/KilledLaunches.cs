@@ -48,10 +48,27 @@ public sealed class KilledLaunches : IBenchmark
         }
     }
 
-    private static bool HoldsHalfWrittenFile(Device device) =>
-        device.FilesIn("Packages/DefaultPackage/Incoming").Length > 0
-        || device.FilesIn("aotmeta").Any(file => file.Length < device.Served("/aotmeta/" + file.Name).Length)
-        || device.FilesIn("Hf").Any(file => file.Length < device.Served("/1/hf/" + file.Name).Length);
+    /// <summary>Whether the kill left a file on its way; one that stands under its final name must be whole.</summary>
+    private static bool HoldsHalfWrittenFile(Device device)
+    {
+        bool onItsWay = device.FilesIn("Packages/DefaultPackage/Incoming").Length > 0;
+        foreach (var (folder, served) in new[] { ("aotmeta", "/aotmeta/"), ("Hf", "/1/hf/") })
+        {
+            foreach (var file in device.FilesIn(folder))
+            {
+                if (file.Name.EndsWith(".part", StringComparison.Ordinal) || file.Name.EndsWith(".unchecked", StringComparison.Ordinal))
+                {
+                    onItsWay = true;
+                    continue;
+                }
+
+                Trials.Require(file.Length == device.Served(served + file.Name).Length,
+                    () => $"{folder}/{file.Name} stands under its final name half written");
+            }
+        }
+
+        return onItsWay;
+    }
 
     private void Try(Device device, Kill kill)
     {
