@@ -51,7 +51,7 @@ public sealed class ObjectStorageClient(string endpoint)
     /// </summary>
     public async Task DownloadAsync(ObjectDownloadRequest download)
     {
-        string partPath = download.FilePath + ".part";
+        string partPath = WebRequest.PartialPathOf(download.FilePath);
         string stampPath = download.FilePath + ".stamp";
         string address = AddressOf(download.Bucket, download.Key);
         Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(partPath))!);

@@ -46,9 +46,7 @@ public sealed class BookStep : IContentStep
 
         var customCommands = ReadCustomCommands(draft, folder + CustomCommandsName);
         var scenarios = ScenarioCheck.Run(storyBook.ImportGridList, settings, customCommands);
-        var foldersFile = folder + StoryFolders.FileName;
-        var hasFoldersFile = draft.Locations.Contains(foldersFile);
-        FileCheck.Run(scenarios, settings, new(folder, ReadFolders(draft, foldersFile, hasFoldersFile), hasFoldersFile), draft);
+        FileCheck.Run(scenarios, settings, ReadFolders(draft, folder), draft);
         foreach (var sheet in sheets)
             draft.Remove(sheet.Name);
         draft.Remove(folder + CustomCommandsName);
@@ -80,11 +78,13 @@ public sealed class BookStep : IContentStep
     private static string[] ReadCustomCommands(PackageDraft draft, string location) =>
         draft.Locations.Contains(location) ? ReadText(draft, location).Split('\n', StringSplitOptions.TrimEntries) : [];
 
-    private static StoryFolders ReadFolders(PackageDraft draft, string location, bool exists)
+    private static ChapterFolders ReadFolders(PackageDraft draft, string folder)
     {
+        var location = folder + StoryFolders.FileName;
+        var exists = draft.Locations.Contains(location);
         try
         {
-            return exists ? StoryFolders.Parse(ReadText(draft, location)) : StoryFolders.Default;
+            return new(folder, exists ? StoryFolders.Parse(ReadText(draft, location)) : StoryFolders.Default, exists);
         }
         catch (InvalidDataException error)
         {

@@ -24,8 +24,8 @@ public abstract class AdvCommandGraphicBase(StringGridRow row) : AdvCommand(row)
     {
         var order = type switch { LayerType.Bg => 0, LayerType.Character => 100, _ => 200 };
         var row = $"{name} | {type} | {order}";
-        if (layers.FindData(name) is { RowData: { } other })
-            return $"{other.Grid.Name}:{other.DebugIndex + 1} makes it a {layers.FindData(name)!.Type} layer; a {type} layer is a row {row}.";
+        if (layers.FindData(name) is { RowData: { } other } existing)
+            return $"{other.Grid.Name}:{other.DebugIndex + 1} makes it a {existing.Type} layer; a {type} layer is a row {row}.";
         var sheet = layers.List.Select(layer => layer.RowData?.Grid?.Name).FirstOrDefault(grid => grid is not null);
         if (sheet is not null)
             return $"Add the row {row} to {sheet}.";
