@@ -88,6 +88,17 @@ public sealed class CollectionScreenTests : IDisposable
         Assert.InRange(World.CentreOf(sky).X - centre.X, 80, 101);
         Assert.Equal(90, sky.EulerAngles.Z, 0.1);
         Assert.InRange(sky.Parent!.LocalScale.X, 1.5f, 2);
+
+        // The wheel zooms about the point under the pointer, which stays there, until the chart's smallest scale.
+        game.Press("Chart/Reset");
+        var point = centre + new Vector2(-150, 80);
+        CanvasSpace.ScreenToLocal(sky, point, out var star);
+        foreach (var (notches, scale) in (ReadOnlySpan<(float, float)>)[(3, 1.520875f), (-4, 1 / 1.15f), (-9, 0.45f)])
+        {
+            World.Pointer.Wheel(point, notches);
+            Assert.Equal(scale, sky.Parent!.LocalScale.X, 0.001);
+            Assert.True(Vector2.Distance(point, CanvasSpace.LocalToScreen(sky, star)) < 0.5f, $"The star moved from {point}.");
+        }
     }
 
     private string TextOf(string path) => World.Find<Label>(path).Text;
