@@ -14,10 +14,10 @@ public sealed partial class GuideTests : IDisposable
     private const double StoryVolume = 0.5;
 
     // The guide's stand-ins are ffmpeg's sines at its eighth of full scale, the music's cue at 0.8; this story's are the
-    // test tones, the music's cue and the drip's row at half.
+    // test tones, the music's cue and the drip's row at half, and its story scene plays music at full volume.
     private static readonly Tone GuideMusic = new(220, 0.125 / TestSounds.Amplitude * 0.8 * StoryVolume);
     private static readonly Tone GuideBell = new(880, 0.125 / TestSounds.Amplitude * StoryVolume);
-    private static readonly Tone OwnMusic = new(330, 0.5 * StoryVolume);
+    private static readonly Tone OwnMusic = new(330, 0.5);
     private static readonly Tone OwnDrip = new(1320, 0.5 * StoryVolume);
 
     private readonly TempFolder folder = new();
@@ -193,6 +193,9 @@ public sealed partial class GuideTests : IDisposable
         // Both as WAV here, where the guide's music is Ogg; the music at half its volume, the drip at half the row's.
         folder.Write("Content/Assets/CriWareResources/Sounds/Bgm/rain.acb", CueSheet(new TestCue("rain", 330, 4), "Bgm", 0.5f));
         folder.Write("Content/Assets/CriWareResources/Sounds/Sfx.acb", CueSheet(new TestCue("drip", 1320, 0.5), "Se", 1));
+        var scene = File.ReadAllText(folder.PathOf("Content/StoryScene.prefab"));
+        Assert.Contains("defaultData: { ", scene);
+        folder.Write("Content/StoryScene.prefab", scene.Replace("defaultData: { ", "defaultData: { bgmVolume: 1, "));
         folder.Write("Content/Story/Sound.tsv", "Label\tType\tFileName\nrain\tBgm\train\ndrip\tSe\tdrip\n");
         folder.Write("Content/Story/Main.tsv", string.Join('\n',
             "Command\tArg1\tArg2\tArg3\tArg6\tText",
