@@ -74,6 +74,7 @@ public sealed class StageSaveTests
     [InlineData("Bg | red", "Bg | inset | Arg6=1", "BG", 0, 0, 0, 0, 1)]
     [InlineData("Bg | red", "Bg | inset | Arg6=1", "BG", 300, 0, 0, 0, 0)]
     [InlineData("| Ann | calm", "| Ann | glad | Arg6=1", "Ann", 0, 0, 0, 1, 0)]
+    [InlineData("", "| Ann | calm | Arg6=1\n| Ann | glad | Arg6=1", "Ann", 0, 0, 0, 1, 0)]
     [InlineData("| Ann | calm", "| Bob | Arg6=1", "Bob", 0, 0, 0, 0, 1)]
     [InlineData("Sprite | cut | red_cut", "Sprite | cut | green_cut | Arg6=1", "cut", 30, 0, 0, 1, 0)]
     [InlineData("Sprite | dot", "RuleFadeIn | dot | wipe | Arg6=0.1 | WaitType=NoWait", "dot", 0, 0, 0, 1, 0)]
