@@ -1,7 +1,10 @@
 namespace Jex.Runtime.Animation;
 
-/// <summary>A table tween's effect on the colours of the graphics and sprites on and below an object.</summary>
-internal sealed class ColorChange
+/// <summary>
+/// A table tween's effect on the colours of the graphics and sprites on and below an object. Each keeps its own start, so the
+/// change is taken up again from the colours that it finds.
+/// </summary>
+internal sealed class ColorChange : ITweenChange
 {
     private readonly List<(Component Owner, Action<Color> Set, Color Start, Color End)> parts = [];
 
@@ -16,6 +19,8 @@ internal sealed class ColorChange
             ? (owner, set, table.ColorOver(current), current)
             : (owner, set, current, table.ColorOver(current)));
     }
+
+    public TweenSpan? Span => null;
 
     public void Show(float share)
     {

@@ -4,7 +4,7 @@ namespace Jex.Runtime.Animation;
 /// A table tween's effect on a position, rotation or scale. It touches only the axes given, and relative changes are added step
 /// by step, so that tweens running side by side combine.
 /// </summary>
-internal sealed class TransformChange
+internal sealed class TransformChange : ITweenChange
 {
     private readonly Transform transform;
     private readonly TweenOperation operation;
@@ -14,11 +14,17 @@ internal sealed class TransformChange
     private readonly Vector3 amount;
     private Vector3 added;
 
-    public TransformChange(Transform transform, TweenOperation operation, TweenTable table)
+    /// <param name="resumed">What an earlier change of the same table ran over, to go on with.</param>
+    public TransformChange(Transform transform, TweenOperation operation, TweenTable table, TweenSpan? resumed)
     {
         (this.transform, this.operation) = (transform, operation);
         isLocal = table.Find<bool>("islocal") ?? false;
         givenAxes = new Vector3(Given(0), Given(1), Given(2));
+        if (resumed is { } span)
+        {
+            (start, amount, added) = (Axes(span.Start), Axes(span.Amount), Axes(span.Added));
+            return;
+        }
 
         var current = Value;
         var target = table.AxesOver(current);
@@ -36,10 +42,13 @@ internal sealed class TransformChange
         };
 
         float Given(int axis) => table.Find<float>(TweenTable.Axes[axis]) is null ? 0 : 1;
+        static Vector3 Axes(Vector4 value) => new(value.X, value.Y, value.Z);
     }
 
     /// <summary>How far the change goes, which a speed turns into a time.</summary>
     public float Distance => amount.Length();
+
+    public TweenSpan? Span => new TweenSpan(new(start, 0), new(amount, 0), new(added, 0));
 
     private Vector3 Value
     {

@@ -37,6 +37,15 @@ public sealed class Tween(float duration, Action<float> apply)
 
     public bool IsPaused { get; private set; }
 
+    /// <summary>Passes that have ended.</summary>
+    public int PassesDone => passesDone;
+
+    /// <summary>Seconds into the delay and the current pass together.</summary>
+    public float Elapsed => elapsed;
+
+    /// <summary>Whether the start callbacks have run.</summary>
+    public bool HasStarted => hasStarted;
+
     public Tween WithEase(Ease shape)
     {
         ease = shape;
@@ -94,6 +103,17 @@ public sealed class Tween(float duration, Action<float> apply)
         elapsed = 0;
         passesDone = 0;
         IsPaused = false;
+    }
+
+    /// <summary>
+    /// Puts the tween where another stood, as its <see cref="PassesDone"/>, <see cref="Elapsed"/> and
+    /// <see cref="HasStarted"/> gave it. Nothing is shown until the next step, and a tween that had started does not start again.
+    /// </summary>
+    public void Seek(int passesEnded, float seconds, bool started)
+    {
+        passesDone = passesEnded;
+        elapsed = seconds;
+        hasStarted = started;
     }
 
     /// <summary>Stops the tween where it stands.</summary>

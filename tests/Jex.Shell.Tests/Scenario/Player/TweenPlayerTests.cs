@@ -119,16 +119,79 @@ public sealed class TweenPlayerTests : IDisposable
     {
         Play("MoveAdd", "x=100");
         Play("ScaleTo", "x=5", "pingPong=0");
-        using var stream = new MemoryStream();
-        AdvITweenPlayer.WriteSaveData(new BinaryWriter(stream), actor.SceneObject);
-        stream.Position = 0;
+        var form = BinaryUtil.BinaryWrite(writer => AdvITweenPlayer.WriteSaveData(writer, actor.SceneObject));
         var restored = new SceneObject("Restored");
 
-        AdvITweenPlayer.ReadSaveData(new BinaryReader(stream), restored, true, 100, false);
+        // Not yet under way when saved, so it begins from where the object it is read into stands.
+        BinaryUtil.BinaryRead(form, reader => AdvITweenPlayer.ReadSaveData(reader, restored, true, 100, false));
         world.Step(1, 0.5f);
 
         Assert.Single(restored.GetComponents<AdvITweenPlayer>());
         Assert.Equal((3, 0), (restored.Transform.LocalScale.X, restored.Transform.LocalPosition.X));
+    }
+
+    // Read into a copy that stands as the actor did when saved, the tweens go on as the actor's own.
+    [Theory]
+    [InlineData("MoveBy", "x=100", "pingPong=0", 0.3f)]
+    [InlineData("MoveAdd", "x=100 y=-50", "loop=0", 1.55f)]
+    [InlineData("MoveFrom", "y=0 delay=0.5 time=0.5", "loop=0", 0.25f)]
+    [InlineData("MoveFrom", "y=0 delay=0.5 time=0.5", "pingPong=0", 0.75f)]
+    [InlineData("MoveTo", "x=300 speed=2", "pingPong=0", 0.8f)]
+    [InlineData("RotateTo", "z=-40", "pingPong=0", 1.3f)]
+    [InlineData("RotateBy", "z=0.25 delay=0.2", "loop=0", 0.1f)]
+    [InlineData("ScaleBy", "x=3", "pingPong=0", 1.2f)]
+    [InlineData("ScaleAdd", "x=1 speed=2", "loop=0", 0.7f)]
+    [InlineData("PunchScale", "x=1", "loop=0", 0.35f)]
+    public void A_saved_endless_tween_goes_on_where_it_stood(string type, string arguments, string loop, float seconds)
+    {
+        Play(type, arguments, loop);
+        world.Step((int)MathF.Round(seconds * 20), 0.05f);
+        var form = BinaryUtil.BinaryWrite(writer => AdvITweenPlayer.WriteSaveData(writer, actor.SceneObject));
+        var copy = new SceneObject("Copy", actor.Parent).Transform;
+        (copy.LocalPosition, copy.LocalRotation, copy.LocalScale) = (actor.LocalPosition, actor.LocalRotation, actor.LocalScale);
+
+        BinaryUtil.BinaryRead(form, reader => AdvITweenPlayer.ReadSaveData(reader, copy.SceneObject, true, 100, false));
+        for (var step = 0; step < 50; step++)
+        {
+            world.Step(1, 0.05f);
+            Assert.Equal(Pose(actor), Pose(copy));
+        }
+        Assert.Empty(world.Errors);
+    }
+
+    [Fact]
+    public void A_loop_saved_while_skipping_goes_on_at_its_own_pace_from_the_same_share_of_its_pass()
+    {
+        Play("MoveBy", "x=100", "pingPong=0", skipSpeed: 20);
+        world.Step(1, 0.01f);
+        var form = BinaryUtil.BinaryWrite(writer => AdvITweenPlayer.WriteSaveData(writer, actor.SceneObject));
+        actor.SceneObject.GetComponent<AdvITweenPlayer>()!.Cancel();
+        world.Step();
+
+        BinaryUtil.BinaryRead(form, reader => AdvITweenPlayer.ReadSaveData(reader, actor.SceneObject, true, 100, false));
+        world.Step(1, 0.3f);
+
+        // A fifth of the pass when saved, and three tenths more of a pass of a second since.
+        Assert.Equal(1.5f, actor.Position.X, 0.001f);
+    }
+
+    [Theory]
+    [InlineData(1, 1.5f)]
+    [InlineData(-7, 1)]
+    public void A_form_that_kept_no_places_starts_its_tweens_from_where_the_object_stands(int first, float x)
+    {
+        // As such forms were written: the count, then the cells of each tween.
+        var form = BinaryUtil.BinaryWrite(writer =>
+        {
+            writer.Write(first);
+            new iTweenData("MoveAdd", "x=100", "", "loop=0").Write(writer);
+        });
+
+        BinaryUtil.BinaryRead(form, reader => AdvITweenPlayer.ReadSaveData(reader, actor.SceneObject, true, 100, false));
+        world.Step(1, 0.5f);
+
+        Assert.Equal(x, actor.Position.X, 0.001f);
+        Assert.Equal(first < 0 ? ["UnknownVersion"] : [], world.Errors);
     }
 
     [Fact]
@@ -164,6 +227,9 @@ public sealed class TweenPlayerTests : IDisposable
         return player;
     }
 
-    private string Pose() =>
-        $"{actor.Position.X:0.##} {actor.Position.Y:0.##} {MathF.Round(actor.EulerAngles.Z) % 360} {actor.LocalScale.X:0.##}";
+    private string Pose() => Pose(actor);
+
+    private static string Pose(Transform transform) =>
+        $"{transform.Position.X:0.##} {transform.Position.Y:0.##} {MathF.Round(transform.EulerAngles.Z) % 360} "
+        + $"{transform.LocalScale.X:0.##}";
 }

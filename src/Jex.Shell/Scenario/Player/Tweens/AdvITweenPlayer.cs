@@ -5,6 +5,9 @@ namespace Vorla;
 /// <summary>Plays one tween of a sheet on its object, and reports completion when it is destroyed.</summary>
 public class AdvITweenPlayer : Component
 {
+    // An older form begins with the count of its tweens, which is never negative; this one keeps where each stands.
+    private const int PlacesForm = -1;
+
     private readonly List<AdvITweenPlayer> oldTweenPlayers = [];
     private iTweenData? data;
     private TweenTable hashTbl = [];
@@ -22,23 +25,49 @@ public class AdvITweenPlayer : Component
 
     private iTweenData Data => data ?? throw new InvalidOperationException("The tween player has not been set up.");
 
+    /// <summary>Writes the object's endless tweens, each with where it stands.</summary>
     public static void WriteSaveData(BinaryWriter writer, SceneObject sceneObject)
     {
         var endless = Array.FindAll(sceneObject.GetComponents<AdvITweenPlayer>(), player => player.IsEndlessLoop);
+        writer.Write(PlacesForm);
         writer.Write(endless.Length);
         foreach (var player in endless)
+        {
             player.Write(writer);
+            writer.WriteBuffer(player.WritePlace);
+        }
     }
 
-    /// <summary>Restores the endless tweens of an object and starts them again, from where the object now stands.</summary>
+    /// <summary>
+    /// Restores the endless tweens of an object, which stands as it did when they were saved, and starts them again where they
+    /// stood. A form without their places starts them from the beginning, from where the object now stands.
+    /// </summary>
     public static void ReadSaveData(
         BinaryReader reader, SceneObject sceneObject, bool isUnder2DSpace, float pixelsToUnits, bool unscaled)
     {
-        for (var left = reader.ReadInt32(); left > 0; left--)
+        var first = reader.ReadInt32();
+        if (first < 0 && first != PlacesForm)
+        {
+            EngineLog.Error(LanguageErrorMsg.LocalizeTextFormat(ErrorMsg.UnknownVersion, first));
+            return;
+        }
+
+        var hasPlaces = first == PlacesForm;
+        for (var left = hasPlaces ? reader.ReadInt32() : first; left > 0; left--)
         {
             var player = sceneObject.AddComponent<AdvITweenPlayer>();
             player.Read(reader, isUnder2DSpace, pixelsToUnits, unscaled);
-            player.Play();
+            if (!hasPlaces)
+            {
+                player.Play();
+                continue;
+            }
+
+            // A tween that had been stopped, by a later one on its axis, stays set up and still.
+            TableTweenProgress? progress = null;
+            reader.ReadBuffer(block => progress = ReadPlace(block));
+            if (progress is not null)
+                player.Play(progress);
         }
     }
 
@@ -76,25 +105,7 @@ public class AdvITweenPlayer : Component
         hashTbl["name"] = tweenName;
     }
 
-    public void Play()
-    {
-        oldTweenPlayers.AddRange(GetComponents<AdvITweenPlayer>().Where(other => other != this && other.IsPlaying));
-        IsPlaying = true;
-        if (Data.Type == iTweenType.Stop)
-        {
-            TableTween.Stop(SceneObject);
-            Cancel();
-        }
-        else if (OperationOf(Data.Type) is { } operation)
-        {
-            TableTween.Start(SceneObject, isColorSprite ? operation with { Subject = TweenSubject.Value } : operation, hashTbl);
-        }
-        else
-        {
-            EngineLog.Error(LanguageErrorMsg.LocalizeTextFormat(ErrorMsg.UnknownType, Data.Type));
-            Cancel();
-        }
-    }
+    public void Play() => Play(null);
 
     public void Cancel()
     {
@@ -115,6 +126,39 @@ public class AdvITweenPlayer : Component
         oldTweenPlayers.ForEach(player => player.Destroy());
         oldTweenPlayers.Clear();
         callbackComplete?.Invoke(this);
+    }
+
+    /// <summary>Where a saved tween stood, or null when it stood still.</summary>
+    private static TableTweenProgress? ReadPlace(BinaryReader reader)
+    {
+        if (!reader.ReadBoolean())
+            return null;
+        var (elapsed, passes, hasStarted, duration) =
+            (reader.ReadSingle(), reader.ReadInt32(), reader.ReadBoolean(), reader.ReadSingle());
+        TweenSpan? span = reader.ReadBoolean() ? new(reader.ReadVector4(), reader.ReadVector4(), reader.ReadVector4()) : null;
+        return new TableTweenProgress(elapsed, passes, hasStarted, duration, span);
+    }
+
+    /// <param name="from">Where the tween stood when it was saved, to go on from there.</param>
+    private void Play(TableTweenProgress? from)
+    {
+        oldTweenPlayers.AddRange(GetComponents<AdvITweenPlayer>().Where(other => other != this && other.IsPlaying));
+        IsPlaying = true;
+        if (Data.Type == iTweenType.Stop)
+        {
+            TableTween.Stop(SceneObject);
+            Cancel();
+        }
+        else if (OperationOf(Data.Type) is { } operation)
+        {
+            var driven = isColorSprite ? operation with { Subject = TweenSubject.Value } : operation;
+            TableTween.Start(SceneObject, driven, hashTbl, from);
+        }
+        else
+        {
+            EngineLog.Error(LanguageErrorMsg.LocalizeTextFormat(ErrorMsg.UnknownType, Data.Type));
+            Cancel();
+        }
     }
 
     private static TweenOperation? OperationOf(iTweenType type) => type switch
@@ -141,6 +185,26 @@ public class AdvITweenPlayer : Component
         iTweenType.ShakeScale => new(TweenSubject.Scale, TweenManner.Shake),
         _ => null,
     };
+
+    /// <summary>Where the tween stands: nothing more than that it is still, once it has been stopped.</summary>
+    private void WritePlace(BinaryWriter writer)
+    {
+        var progress = TableTween.Find(SceneObject, tweenName)?.Progress;
+        writer.Write(progress is not null);
+        if (progress is null)
+            return;
+        writer.Write(progress.Elapsed);
+        writer.Write(progress.Passes);
+        writer.Write(progress.HasStarted);
+        writer.Write(progress.Duration);
+        writer.Write(progress.Span is not null);
+        if (progress.Span is { } span)
+        {
+            writer.Write(span.Start);
+            writer.Write(span.Amount);
+            writer.Write(span.Added);
+        }
+    }
 
     private bool Multiply(string argument, float factor)
     {

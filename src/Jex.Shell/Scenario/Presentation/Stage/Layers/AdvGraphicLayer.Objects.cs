@@ -15,7 +15,10 @@ public abstract partial class AdvGraphicLayer
             ? ManpuCurrentGraphics.GetValueOrDefault(name).OrNull() ?? CreateManpuObject(name, graphic)
             : null;
 
-    /// <summary>Writes the layer's objects. Captures and movies have no record to restore them from, and are left out.</summary>
+    /// <summary>
+    /// Writes the layer's objects. Captures and movies have no record to restore them from, and those that are fading away are
+    /// as good as gone: all are left out.
+    /// </summary>
     public virtual void Write(BinaryWriter writer)
     {
         var saved = new List<AdvGraphicObject>();
@@ -23,7 +26,7 @@ public abstract partial class AdvGraphicLayer
         {
             if (graphic.LastResource?.DataType == AdvGraphicInfo.TypeCapture)
                 EngineLog.Error("Caputure image not support on save");
-            else if (graphic.LastResource is not null)
+            else if (graphic.LastResource is not null && !graphic.IsLeaving)
                 saved.Add(graphic);
         }
 

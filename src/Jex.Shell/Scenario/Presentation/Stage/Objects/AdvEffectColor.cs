@@ -30,14 +30,17 @@ public class AdvEffectColor : Component
         lastColor = MulColor;
     }
 
-    public void Write(BinaryWriter writer)
+    public void Write(BinaryWriter writer) => Write(writer, FadeAlpha);
+
+    /// <summary>Writes the colours with another fade alpha: the one that a fade under way ends at.</summary>
+    public void Write(BinaryWriter writer, float fadeAlpha)
     {
         writer.Write(Version);
         writer.Write(AnimationColor);
         writer.Write(TweenColor);
         writer.Write(ScriptColor);
         writer.Write(CustomColor);
-        writer.Write(FadeAlpha);
+        writer.Write(fadeAlpha);
     }
 
     public void Read(BinaryReader reader)

@@ -8,11 +8,12 @@ public partial class AdvGraphicObject
     /// <summary>The form that ends before the drawn part's block.</summary>
     private const int Version0 = 0;
 
+    /// <summary>Writes the object as its fade will leave it: a fade under way is not kept.</summary>
     public void Write(BinaryWriter writer)
     {
         writer.Write(Version);
         writer.WriteLocalTransform(Transform);
-        writer.WriteBuffer(EffectColor.Write);
+        writer.WriteBuffer(block => EffectColor.Write(block, fadeEnd ?? EffectColor.FadeAlpha));
         writer.WriteBuffer(block => AdvITweenPlayer.WriteSaveData(block, SceneObject));
         writer.WriteBuffer(block => AdvAnimationPlayer.WriteSaveData(block, SceneObject));
         writer.WriteBuffer(block => TargetObject?.Write(block));

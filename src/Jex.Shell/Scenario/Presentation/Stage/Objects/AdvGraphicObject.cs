@@ -19,6 +19,10 @@ public enum AdvParticleStopType
 [Requires(typeof(RectTransform))]
 public partial class AdvGraphicObject : Component, IAdvFade
 {
+    private float? fadeEnd;
+    private bool isFadingAway;
+    private bool isRuleFadingAway;
+
     public AdvGraphicLoader Loader => field ??= GetOrAddComponent<AdvGraphicLoader>();
 
     public AdvGraphicLayer Layer { get; private set; } = null!;
@@ -54,6 +58,9 @@ public partial class AdvGraphicObject : Component, IAdvFade
     public float PixelsToUnits => Layer.Manager.PixelsToUnits;
 
     public bool EnableRenderTexture => LastResource is { RenderTextureSetting.EnableRenderTexture: true };
+
+    /// <summary>Whether a fade under way ends in the object's destruction.</summary>
+    internal bool IsLeaving => isFadingAway || isRuleFadingAway;
 
     public virtual void Init(AdvGraphicLayer layer, AdvGraphicInfo graphic)
     {
@@ -139,7 +146,13 @@ public partial class AdvGraphicObject : Component, IAdvFade
     public virtual void FadeIn(float time, Action? onComplete) => Fade(0, 1, time, onComplete);
 
     /// <summary>Fades out and destroys the object.</summary>
-    public virtual void FadeOut(float time) => FadeOut(time, Clear);
+    public virtual void FadeOut(float time)
+    {
+        FadeOut(time, Clear);
+
+        // After the fade has begun: a fade begun later takes the destruction away.
+        isFadingAway = true;
+    }
 
     public virtual void FadeOut(float time, Action? onComplete)
     {
@@ -160,6 +173,7 @@ public partial class AdvGraphicObject : Component, IAdvFade
     /// <summary>Fades out along a rule image and destroys the object.</summary>
     public virtual void RuleFadeOut(AdvEngine engine, AdvTransitionArgs args, Action? onComplete)
     {
+        isRuleFadingAway = true;
         if (RenderObject is null)
             Finish();
         else
@@ -204,14 +218,23 @@ public partial class AdvGraphicObject : Component, IAdvFade
 
     private void Fade(float from, float to, float time, Action? onComplete)
     {
+        isFadingAway = false;
+
         // No timer runs on a stage that is switched off.
         if (!SceneObject.ActiveInHierarchy)
         {
+            fadeEnd = null;
             EffectColor.FadeAlpha = to;
             onComplete?.Invoke();
             return;
         }
-        FadeTimer.StartTimer(
-            time, Engine.Time.Unscaled, timer => EffectColor.FadeAlpha = timer.GetCurve(from, to), _ => onComplete?.Invoke());
+
+        // A new fade replaces the timer's run, and with it the completion of the one before.
+        fadeEnd = to;
+        FadeTimer.StartTimer(time, Engine.Time.Unscaled, timer => EffectColor.FadeAlpha = timer.GetCurve(from, to), _ =>
+        {
+            fadeEnd = null;
+            onComplete?.Invoke();
+        });
     }
 }
