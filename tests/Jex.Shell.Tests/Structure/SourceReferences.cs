@@ -100,8 +100,9 @@ internal sealed partial class SourceReferences
                 continue;
             }
 
-            string proto = Directory.EnumerateFiles(root, schema.Groups[1].Value, SearchOption.AllDirectories).Single();
-            yield return (Path.Combine(Path.GetDirectoryName(proto)!, Path.GetFileName(file)), text);
+            // What an earlier build made of a schema that is gone is no longer compiled.
+            if (Directory.EnumerateFiles(root, schema.Groups[1].Value, SearchOption.AllDirectories).FirstOrDefault() is { } proto)
+                yield return (Path.Combine(Path.GetDirectoryName(proto)!, Path.GetFileName(file)), text);
         }
     }
 
