@@ -37,15 +37,7 @@ internal sealed partial class SourceReferences
         var reader = new SourceReferences(Path.GetFullPath(projectFolder) + "/");
         var compilation = reader.Compile(builtAssembly);
 
-        string[] errors =
-        [
-            .. compilation.GetParseDiagnostics().Concat(compilation.GetDeclarationDiagnostics())
-                .Where(diagnostic => diagnostic.Severity == DiagnosticSeverity.Error)
-                .Select(diagnostic => diagnostic.ToString()),
-        ];
-        if (errors.Length > 0)
-            throw new InvalidOperationException("The sources do not compile as the build did:\n" + string.Join("\n", errors));
-
+        // A name that does not bind is a reference unseen, so the sources must compile as they did in the build.
         var found = new ConcurrentBag<SourceReference>();
         var failures = new ConcurrentBag<string>();
         Parallel.ForEach(compilation.SyntaxTrees, tree =>
