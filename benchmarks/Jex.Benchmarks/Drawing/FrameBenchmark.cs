@@ -47,7 +47,7 @@ public sealed class FrameBenchmark : IBenchmark
     {
         world.Folder.Write("picture.png", TestPatterns.Landscape(1280, 720).EncodePng());
         world.Folder.Write("figure.png", TestPatterns.Landscape(640, 720, alpha: 0.8f).EncodePng());
-        string text = string.Concat(Enumerable.Range(0, Glyphs).Select(i => (char)('一' + i * 7)));
+        var text = string.Concat(Enumerable.Range(0, Glyphs).Select(i => (char)('一' + i * 7)));
         return world.Spawn($$"""
             rect: stretch
             components: [UiCanvas]

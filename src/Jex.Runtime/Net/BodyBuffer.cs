@@ -41,7 +41,7 @@ internal sealed class BodyBuffer : IDisposable
         long at = 0;
         foreach (byte[] piece in pieces)
         {
-            int count = (int)Math.Min(PieceSize, Length - at);
+            var count = (int)Math.Min(PieceSize, Length - at);
             piece.AsSpan(0, count).CopyTo(body.AsSpan((int)at));
             at += count;
         }

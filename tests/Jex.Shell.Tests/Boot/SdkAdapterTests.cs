@@ -97,7 +97,7 @@ public sealed class SdkAdapterTests : IDisposable
         world.Run(call);
         Assert.True(adapter.SdkReady);
         Assert.Equal(waiting == SDKAdapter.MN_LOGIN ? "uid" : null, adapter.UID);
-        string shown = string.Join('|', stray.Split('|')[..2]);
+        var shown = string.Join('|', stray.Split('|')[..2]);
         Assert.Equal([$"Err OrvelSDK stray reply {shown} while calling {waiting}"], world.Errors);
         Assert.DoesNotContain(world.Log, entry => entry.Message.Contains("evil"));
     }

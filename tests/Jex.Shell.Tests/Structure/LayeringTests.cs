@@ -34,21 +34,20 @@ public sealed class LayeringTests
     [Fact]
     public void Every_folder_of_the_shell_names_only_its_own_floor_and_those_below()
     {
-        var references = FolderReferences.Read(typeof(CancellationTokenMgr).Assembly.Location, "src/Jex.Shell/").References;
+        var shell = SourceReferences.Read(Repository.PathOf("src/Jex.Shell"), typeof(CancellationTokenMgr).Assembly.Location);
+        var references = shell.References;
         Assert.Contains(references, reference => Floor(reference.From) == 1 && Floor(reference.To) == Floors.Length - 1);
 
-        string[] unplaced = [.. references.SelectMany(reference => new[] { reference.From, reference.To })
-            .Where(folder => Floor(folder) is null).Distinct()];
+        string[] unplaced = [.. shell.Folders.Where(folder => Floor(folder) is null)];
         Assert.Empty(unplaced);
 
         string[] upwards =
         [
             .. references
                 .Where(reference => Floor(reference.To) < Floor(reference.From) && !Meant(reference.From, reference.To))
-                .Select(reference => $"{reference.From}: {reference.Where} names {reference.To}: {reference.What}")
-                .Distinct(),
+                .Select(reference => reference.ToString()),
         ];
-        Assert.Empty(upwards);
+        Assert.True(upwards.Length == 0, "Names above their folder's floor:\n" + string.Join("\n", upwards));
     }
 
     [Fact]

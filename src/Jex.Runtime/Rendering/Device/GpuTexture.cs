@@ -103,8 +103,8 @@ internal sealed unsafe class GpuTexture : IDisposable
             return;
 
         sampling = (wrap, filter);
-        int edge = (int)(wrap == TextureWrap.Repeat ? GLEnum.Repeat : GLEnum.ClampToEdge);
-        int smoothing = (int)(filter == TextureFilter.Sharp ? GLEnum.Nearest : GLEnum.Linear);
+        var edge = (int)(wrap == TextureWrap.Repeat ? GLEnum.Repeat : GLEnum.ClampToEdge);
+        var smoothing = (int)(filter == TextureFilter.Sharp ? GLEnum.Nearest : GLEnum.Linear);
         gl.TexParameter(GLEnum.Texture2D, GLEnum.TextureWrapS, edge);
         gl.TexParameter(GLEnum.Texture2D, GLEnum.TextureWrapT, edge);
         gl.TexParameter(GLEnum.Texture2D, GLEnum.TextureMinFilter, smoothing);

@@ -9,7 +9,7 @@ internal static class Swirl
 
     public static void Apply(Material material, Vector2 center, Vector2 radius, float degrees)
     {
-        float radians = float.DegreesToRadians(degrees);
+        var radians = float.DegreesToRadians(degrees);
         material.SetMatrix(RotationId, Matrix4x4.CreateRotationZ(radians));
         material.SetVector(CenterRadiusId, new Vector4(center, radius.X, radius.Y));
         material.SetFloat(AngleId, radians);

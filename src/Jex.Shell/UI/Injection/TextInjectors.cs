@@ -1,12 +1,18 @@
 namespace Jex;
 
-/// <summary>Sets a plain label's text.</summary>
+/// <summary>
+/// Sets a label's text. One label draws plain and rich text alike, so this and <see cref="TMPUGUIInjector"/> do the same:
+/// templates name either.
+/// </summary>
 public class TextInjector : PrimitiveInjector<Label, string>
 {
     protected override void Inject(string value) => Component.Text = value;
 }
 
-/// <summary>Sets a rich-text label's text.</summary>
+/// <summary>
+/// Sets a label's text, as <see cref="TextInjector"/> does; whether the label reads the tags in it is its own
+/// <see cref="Label.RichText"/>.
+/// </summary>
 public class TMPUGUIInjector : PrimitiveInjector<Label, string>
 {
     protected override void Inject(string value) => Component.Text = value;

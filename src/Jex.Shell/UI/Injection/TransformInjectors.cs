@@ -6,7 +6,7 @@ public class TransformActiveInjector : PrimitiveInjector<Transform, bool>
     protected override void Inject(bool value) => Component.SceneObject.SetActive(value);
 }
 
-/// <summary>Activates or deactivates a UI object.</summary>
+/// <summary>Activates or deactivates an object, as <see cref="TransformActiveInjector"/> does: templates name either.</summary>
 public class RectTransformActiveInjector : PrimitiveInjector<Transform, bool>
 {
     protected override void Inject(bool value) => Component.SceneObject.SetActive(value);
