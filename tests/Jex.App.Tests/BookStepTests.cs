@@ -159,6 +159,27 @@ public sealed class BookStepTests : IDisposable
     }
 
     [Fact]
+    public void Folders_that_hold_the_same_names_are_told_apart_by_what_else_they_hold_and_then_by_their_names()
+    {
+        string[] files =
+        [
+            "Art/People/Mio.png", "Art/People/Mio_sad.png", "Art/Avatars/Mio.png", "Art/Avatars/Mio_sad.png",
+            "Art/Rooms/room.jpg", "Art/Rooms/hall.jpg", "Art/Spare/hall.jpg",
+        ];
+        Array.ForEach(files, file => game.Write(file, ""));
+        File.Delete(game.PathOf("StoryAssets/Texture/BG/room.jpg"));
+        Sheet("Texture", "Label|Type|FileName", "room|Bg|room", "hall|Bg|hall");
+        Sheet("Character", "CharacterName|Pattern|FileName", "Mio||Mio", "Mio|sad|Mio_sad");
+        Sheet("Main", "Command|Arg1|Arg2|Arg3|Text", "Bg|room|||", "|Mio:Mio|||Hello.", "|Mio_sad:Mio|sad||Oh.", "Bg|hall|||");
+
+        var error = Assert.Throws<InvalidDataException>(Import);
+
+        Assert.EndsWith(
+            """{ "folders": { "AaResources/": "Art/People/", "StoryAssets/Texture/BG/": "Art/Rooms/" }, "faces": "Art/Avatars/" }.""",
+            error.Message.Split('\n')[1]);
+    }
+
+    [Fact]
     public void A_sound_whose_cue_its_cue_sheet_lacks_fails_with_the_sheets_nearest_cues()
     {
         game.Write("Assets/CriWareResources/Sounds/Sfx.acb", CueSheet("chime", "knock", "bells"));
@@ -198,7 +219,8 @@ public sealed class BookStepTests : IDisposable
         using (var archive = new ZipArchive(file, ZipArchiveMode.Create))
         {
             using var list = archive.CreateEntry("cues.json").Open();
-            JsonSerializer.Serialize(list, cues.Select(cue => new { Name = cue, File = cue + ".wav" }), JsonSerializerOptions.Web);
+            var entries = cues.Select(cue => new { Name = cue, File = cue + ".wav" });
+            JsonSerializer.Serialize(list, entries, JsonSerializerOptions.Web);
         }
         return file.ToArray();
     }

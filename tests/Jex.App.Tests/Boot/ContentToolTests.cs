@@ -60,7 +60,8 @@ public sealed class ContentToolTests : IDisposable
             "--url", "http://127.0.0.1:1",
         ];
         const string Mistake =
-            "Story/Main.tsv:13: NotLinkedScenarioLabel Hom. The nearest labels of Story/Main.tsv are *Home, *Lamp, *Main. [Jump | *Hom]";
+            "Story/Main.tsv:13: NotLinkedScenarioLabel Hom. The nearest labels of Story/Main.tsv are *Home, *Lamp, *Main. "
+                + "[Jump | *Hom]";
 
         var (exitCode, output) = Run(publish);
 
@@ -126,6 +127,32 @@ public sealed class ContentToolTests : IDisposable
     }
 
     [Fact]
+    public void The_sample_without_its_folders_file_passes_with_the_one_that_publish_suggests()
+    {
+        Content.OutputFolder.Mirror(Repository.SampleContent, folder.PathOf("game"));
+        var foldersFiles = Directory.GetFiles(folder.PathOf("game"), "Folders.json", SearchOption.AllDirectories);
+        Array.ForEach(foldersFiles, File.Delete);
+        string[] publish =
+        [
+            "publish", "--game", folder.PathOf("game"), "--module", PublishedGame.SampleModule, "--out", folder.PathOf("root"),
+            "--url", "http://127.0.0.1:1",
+        ];
+
+        var (exitCode, output) = Run(publish);
+
+        Assert.Equal(1, exitCode);
+        string[] rules = [.. output.Split('\n').Where(line => line.Contains("it would read "))];
+        Assert.Equal(foldersFiles.Length, rules.Length);
+        foreach (var rule in rules)
+        {
+            var file = rule.Split("names its folders in ")[1].Split(',')[0];
+            File.WriteAllText(folder.PathOf("game/" + file), rule.Split("it would read ")[1].Trim().TrimEnd('.'));
+        }
+        (exitCode, output) = Run(publish);
+        Assert.True(exitCode == 0, output);
+    }
+
+    [Fact]
     public void Publish_warns_of_a_speaker_that_the_character_sheet_lacks_with_its_nearest_names_and_still_publishes()
     {
         folder.Write("game/Story/Character.tsv", "CharacterName\tPattern\tFileName\nOren\t\toren\nMira\t\tmira\nSuzu\t\tsuzu");
@@ -137,7 +164,8 @@ public sealed class ContentToolTests : IDisposable
             "--url", "http://127.0.0.1:1");
 
         Assert.True(exitCode == 0, output);
-        string[] warnings = [.. output.Split('\n').Where(line => line.StartsWith("[warning]")).Select(line => line.Split(" [")[0])];
+        string[] warnings =
+            [.. output.Split('\n').Where(line => line.StartsWith("[warning]")).Select(line => line.Split(" [")[0])];
         Assert.Equal(
         [
             "[warning] Story/Main.tsv:2: Oern is not in Story/Character.tsv (Oren, Mira, Suzu), so the row shows the name "

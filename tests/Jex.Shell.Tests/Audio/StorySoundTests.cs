@@ -133,7 +133,8 @@ public sealed class StorySoundTests : IDisposable
         Assert.Equal(["a"], story.ReadToEnd());
         string[] expected =
         [
-            "Absent is not contained in file setting. Add a row for Absent to Test:Sound, or name one of its labels: Bell, Night, Rain.",
+            "Absent is not contained in file setting. "
+                + "Add a row for Absent to Test:Sound, or name one of its labels: Bell, Night, Rain.",
             "不存在的Sound引用名【Absent】", "'Choir' has no", "Band is not created",
         ];
         Assert.Equal(expected[0], Assert.Single(World.Errors, error => error.StartsWith("Absent is not")).Split('\n')[0]);

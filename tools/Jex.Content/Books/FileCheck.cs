@@ -66,7 +66,9 @@ internal static class FileCheck
             : $"where the engine asks for them, as {chapter.Folder} has no {StoryFolders.FileName}";
         var rule = $"{files} not {looked}. A game that keeps its files elsewhere names its folders "
             + $"in {chapter.FoldersFile}, and its module finds them through StoryFolders";
-        return suggested is null ? rule + "." : rule + $"; for the files found elsewhere here it would read {suggested.ToJson()}.";
+        return suggested is null
+            ? rule + "."
+            : rule + $"; for the files found elsewhere here it would read {suggested.ToJson()}.";
     }
 
     private static string PlaceOf(StringGridRow row) => $"{row.Grid.Name}:{row.DebugIndex + 1}";

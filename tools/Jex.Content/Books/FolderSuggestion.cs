@@ -5,7 +5,7 @@ namespace Jex.Content;
 /// that some file not yet found suggests (an engine folder to the game's folder of a file with the same name and path
 /// tail, a folder of face icons, or, failing those, the one file) and keeps the move that finds the most, so names that
 /// repeat across folders are settled by the files around them; a tie goes to the move that puts more of the game's files to
-/// use, then to a whole folder. What the current file finds stays found.
+/// use, then to a whole folder, then to a folder whose name says what it holds. What the current file finds stays found.
 /// </summary>
 internal static class FolderSuggestion
 {
@@ -41,6 +41,7 @@ internal static class FolderSuggestion
                 .Where(step => step.score.Found > score.Found)
                 .OrderByDescending(step => step.score)
                 .ThenBy(step => step.move.Rank)
+                .ThenBy(step => step.move.Misfits)
                 .ThenBy(step => step.move.Engine.Length)
                 .ThenBy(step => step.move.Game, StringComparer.Ordinal)
                 .ToArray();
@@ -50,11 +51,12 @@ internal static class FolderSuggestion
         }
     }
 
-    /// <summary>Drops the folders added on the way that find nothing more, such as one that a longer folder came to cover.</summary>
+    /// <summary>Drops the folders added on the way that find nothing more, as one that a longer folder came to cover.</summary>
     private static Layout Prune(Layout layout, Layout start, string[] paths, GameFiles game)
     {
         var score = Score(layout, paths, game);
-        var added = layout.Folders.Where(pair => start.Folders.GetValueOrDefault(pair.Key) != pair.Value).Select(pair => pair.Key);
+        var added = layout.Folders.Where(pair => start.Folders.GetValueOrDefault(pair.Key) != pair.Value)
+            .Select(pair => pair.Key);
         foreach (var engine in added.OrderByDescending(key => key.Length).ToArray())
         {
             var without = layout with { Folders = layout.Folders.Where(pair => pair.Key != engine).ToDictionary() };
@@ -118,6 +120,16 @@ internal static class FolderSuggestion
         public const int Folder = 0;
         public const int Faces = 1;
         public const int OneFile = 2;
+
+        private static readonly string[] FaceWords = ["face", "icon", "avatar", "avg", "head"];
+
+        /// <summary>
+        /// Settles a tie between folders that hold the same names, as a game's characters and their faces often do: a
+        /// folder named for faces is the better folder of faces, and the worse folder of anything else.
+        /// </summary>
+        public int Misfits => NamedForFaces == (Rank == Faces) ? 0 : 1;
+
+        private bool NamedForFaces => FaceWords.Any(word => Game.Contains(word, StringComparison.OrdinalIgnoreCase));
     }
 
     private sealed record Layout(Dictionary<string, string> Folders, string? Faces)

@@ -72,7 +72,8 @@ internal static class ScenarioCheck
         {
             var first = rows.First();
             var sheet = characters.GridList.FirstOrDefault()?.Name;
-            var where = sheet ?? first.Grid.Name[..(first.Grid.Name.LastIndexOf('/') + 1)] + "Character.tsv, which the game lacks";
+            var where = sheet
+                ?? first.Grid.Name[..(first.Grid.Name.LastIndexOf('/') + 1)] + "Character.tsv, which the game lacks";
             var nearest = NearestNames.Of(rows.Key, names) is { Length: > 0 } found ? $" ({NearestNames.Join(found)})" : "";
             var others = rows.Skip(1).Distinct().Select(row => $"{row.Grid.Name}:{row.DebugIndex + 1}").ToArray();
             var also = others.Length > 0 ? $" Also at {string.Join(", ", others)}." : "";
@@ -83,5 +84,6 @@ internal static class ScenarioCheck
 
     // A speaker made of parameters is known only while the story plays.
     private static bool HasTags(AdvCommand command) =>
-        command.ParseCellOptional(AdvColumnName.Arg1, "").Contains('<') || command.ParseCellOptional(AdvColumnName.Arg2, "").Contains('<');
+        command.ParseCellOptional(AdvColumnName.Arg1, "").Contains('<')
+        || command.ParseCellOptional(AdvColumnName.Arg2, "").Contains('<');
 }

@@ -107,7 +107,8 @@ public class EngineTests
         story.RunToEnd();
 
         Assert.Equal(
-            ["NotFoundScnarioLabel Missing. The chapter has no sheet Missing; its nearest sheets are Start."], story.World.Errors);
+            ["NotFoundScnarioLabel Missing. The chapter has no sheet Missing; its nearest sheets are Start."],
+            story.World.Errors);
     }
 
     [Theory]

@@ -63,12 +63,15 @@ public sealed class StoryFolders
 
     /// <summary>One of these parts, as <see cref="Parse"/> reads them; no rules folder keeps the default one.</summary>
     public static StoryFolders Create(IEnumerable<KeyValuePair<string, string>> folders, string? faces, string? rules) =>
-        new([.. folders.Select(pair => (pair.Key, pair.Value)).OrderByDescending(pair => pair.Key.Length)], faces, rules ?? DefaultRules);
+        new(
+            [.. folders.Select(pair => (pair.Key, pair.Value)).OrderByDescending(pair => pair.Key.Length)],
+            faces,
+            rules ?? DefaultRules);
 
     /// <summary>Each folder of the engine that the game moves, with the game's folder, longest first.</summary>
     public IReadOnlyList<(string Engine, string Game)> Folders => folders;
 
-    /// <summary>The folder of face icons, each named as the icon without its suffix; none keeps them in the folders above.</summary>
+    /// <summary>The folder of face icons, each named as the icon without its suffix; none leaves them to the folders.</summary>
     public string? Faces => faces;
 
     public string Rules => rules;
@@ -79,7 +82,8 @@ public sealed class StoryFolders
         var parts = new List<string>();
         if (folders.Length > 0)
         {
-            var pairs = folders.OrderBy(pair => pair.Engine, StringComparer.Ordinal).Select(pair => $"{Quote(pair.Engine)}: {Quote(pair.Game)}");
+            var pairs = folders.OrderBy(pair => pair.Engine, StringComparer.Ordinal)
+                .Select(pair => $"{Quote(pair.Engine)}: {Quote(pair.Game)}");
             parts.Add($"\"folders\": {{ {string.Join(", ", pairs)} }}");
         }
         if (faces is not null)

@@ -7,7 +7,7 @@ namespace Vorla;
 public static class MissingRowAdvice
 {
     /// <param name="sheet">The sheet's name, as a game without it would add it ("Texture").</param>
-    /// <param name="columns">The columns that such a row needs, for a game without the sheet ("Label, Type and FileName").</param>
+    /// <param name="columns">The columns that a row needs, for a game without the sheet ("Label, Type and FileName").</param>
     public static string For(
         AdvSettingBase table, IEnumerable<string> labels, StringGridRow asking, string sheet, string columns, string label)
     {

@@ -12,7 +12,7 @@ public class AdvCommandBg : AdvCommandGraphicBase
         var label = ParseCell<string>(AdvColumnName.Arg1);
         graphic = AddTexture(dataManager, label);
         if (graphic is null)
-            {
+        {
             var message = label + NotInFileSetting + TextureRowAdvice(dataManager, label);
             EngineLog.Error($"{ToErrorString(message)}**TextureSetting*{dataManager.TextureSetting.List.Count}");
         }

@@ -36,7 +36,8 @@ public abstract class AdvCommandGraphicBase(StringGridRow row) : AdvCommand(row)
     /// <summary>The fix that follows " is not contained in file setting" for a label that the Texture sheet lacks.</summary>
     protected string TextureRowAdvice(AdvSettingDataManager settings, string label) =>
         ". " + MissingRowAdvice.For(
-            settings.TextureSetting, settings.TextureSetting.Dictionary.Keys, RowData, "Texture", "Label, Type and FileName", label);
+            settings.TextureSetting, settings.TextureSetting.Dictionary.Keys, RowData, "Texture", "Label, Type and FileName",
+            label);
 
     /// <summary>The fix that follows " is not contained in file setting" for a label that the Particle sheet lacks.</summary>
     protected string ParticleRowAdvice(AdvSettingDataManager settings, string label) =>
