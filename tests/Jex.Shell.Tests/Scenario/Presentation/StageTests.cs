@@ -184,7 +184,6 @@ public sealed class StageTests
     [InlineData("Sprite | lost", "Load Failed :StoryAssets/Texture/Sprite/lost.png")]
     [InlineData("| Ann | furious | Left", "Ann, furious is not contained in Chactecter Sheet. "
         + "Add the row Ann | furious to Test:Character, or name one of Ann's patterns: mood, calm, glad.")]
-    [InlineData("LayerReset | Attic", "Not found Attic Please input Layer name")]
     [InlineData("CaptureImage | shot | Drone | Front", "Drone is not camera name")]
     public void What_is_missing_is_logged_and_changes_nothing_and_the_story_goes_on(string row, string error)
     {
@@ -208,6 +207,8 @@ public sealed class StageTests
         + "Add a row for hlaf to Test:Texture, or name one of its labels: half, blue, red.")]
     [InlineData("Particle | spark", "spark is not contained in file setting. "
         + "Add the sheet Particle.tsv with the columns Label and FileName, and a row for spark.")]
+    [InlineData("LayerReset | Attic",
+        "Not found Attic Please input Layer name. The nearest layers of Test:Layer are Back, Left, Front.")]
     [InlineData("| Ann | glum | Left", "Ann, glum is not contained in Chactecter Sheet. "
         + "Add the row Ann | glum to Test:Character, or name one of Ann's patterns: glad, calm, mood.")]
     public void A_label_that_its_table_lacks_is_logged_with_the_sheet_that_needs_the_row_and_its_nearest_labels(
@@ -216,8 +217,11 @@ public sealed class StageTests
         using var stage = new TestStage($"Bg | green\n| Ann | calm\n{row}\nText=Onward").Start();
 
         Assert.Equal("Onward", stage.Story.ShownText);
-        var subject = error[..error.IndexOf(" is not contained", StringComparison.Ordinal)];
-        Assert.Equal(error, Assert.Single(stage.World.Headlines(), line => line.StartsWith(subject + " is not")));
+        // The system's own text comes first, and the fix after it.
+        var system = error[..error.IndexOf(". ", StringComparison.Ordinal)];
+        string[] logged = [.. stage.World.Headlines().Where(line => line.StartsWith(system))];
+        Assert.NotEmpty(logged);
+        Assert.All(logged, line => Assert.Equal(error, line));
     }
 
     [Fact]
