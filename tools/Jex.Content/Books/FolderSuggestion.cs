@@ -47,7 +47,18 @@ internal static class FolderSuggestion
                 .ToArray();
             if (moves.Length == 0)
                 return Prune(layout, start, paths, game);
-            (layout, score) = (moves[0].layout, moves[0].score);
+            if (moves[0].move.Rank != Move.OneFile)
+            {
+                (layout, score) = (moves[0].layout, moves[0].score);
+                continue;
+            }
+
+            // Once no folder finds more than one file, each file left is moved by itself, all at once: one file's move
+            // leaves every other file where it was.
+            var oneFileMoves = moves.Select(step => step.move).Where(move => move.Rank == Move.OneFile);
+            foreach (var move in oneFileMoves.DistinctBy(move => move.Engine))
+                layout = layout.With(move);
+            score = Score(layout, paths, game);
         }
     }
 
