@@ -5,7 +5,8 @@ namespace Jex.Content;
 /// that some file not yet found suggests (an engine folder to the game's folder of a file with the same name and path
 /// tail, a folder of face icons, or, failing those, the one file) and keeps the move that finds the most, so names that
 /// repeat across folders are settled by the files around them; a tie goes to the move that puts more of the game's files to
-/// use, then to a whole folder, then to a folder whose name says what it holds. What the current file finds stays found.
+/// use, then to a whole folder, then to a folder whose name says what it holds. A move counts every file that it finds,
+/// so one that loses a file found before must find more than it loses.
 /// </summary>
 internal static class FolderSuggestion
 {
