@@ -122,6 +122,25 @@ public sealed class BookStepTests : IDisposable
         ], error.Message.Split('\n').Skip(1).Select(line => line.Split(" [")[0]));
     }
 
+    [Fact]
+    public void A_movie_or_cue_sheet_elsewhere_is_named_with_the_one_folder_that_it_may_lie_in_and_no_folders_file()
+    {
+        game.Write("Movies/dusk.usm", "");
+        game.Write("Sounds/Sfx.acb", CueSheet("bell"));
+        Sheet("Sound", "Label|Type|FileName", "bell|Se|bell");
+        Sheet("Main", "Command|Arg1|Arg2|Text", "VideoBg|dusk.usm||", "Se|bell||");
+
+        var error = Assert.Throws<InvalidDataException>(Import);
+
+        Assert.Equal(
+        [
+            "Tale/Main.tsv:2: The game folder has no movie Assets/CriWareResources/Movies/dusk.usm (the story asks for "
+                + "dusk.usm); it has Movies/dusk.usm, and movies are played only from below Assets/CriWareResources/Movies/.",
+            "Tale/Main.tsv:3: The game folder has no cue sheet Assets/CriWareResources/Sounds/Sfx.acb; it has Sounds/Sfx.acb, "
+                + "and cue sheets are loaded only from below Assets/CriWareResources/Sounds/.",
+        ], error.Message.Split('\n').Skip(1).Select(line => line.Split(" [")[0]));
+    }
+
     [Theory]
     [InlineData("names that repeat", "", "Pictures/Backgrounds/room.jpg|Pictures/Old/room.jpg|Pictures/Backgrounds/hall.jpg"
         + "|Pictures/Characters/Mio.png|Pictures/Characters/Mio_sad.png|Pictures/Faces/Mio.png|Pictures/Faces/Mio_sad.png")]

@@ -9,12 +9,12 @@ namespace Jex.Content;
 /// </summary>
 internal static class CueCheck
 {
-    public static void Run(IEnumerable<AdvCommand> commands, AdvSettingDataManager settings, PackageDraft draft)
+    public static void Run(IEnumerable<AdvCommand> commands, AdvSettingDataManager settings, GameFiles game, PackageDraft draft)
     {
         var sheets = new Dictionary<string, string[]?>(StringComparer.Ordinal);
         var played = commands
             .Select(command => (command, sheet: StoryFolders.CueSheetOf(command, settings.SoundSetting)))
-            .Where(use => use.sheet is not null && draft.Locations.Contains(use.sheet))
+            .Where(use => use.sheet is not null && game.Has(use.sheet))
             .GroupBy(use => settings.SoundSetting.FindData(use.command.ParseCellOptional(AdvColumnName.Arg1, ""))!);
         foreach (var uses in played.Where(uses => uses.Key.RowData is not null && !uses.Key.FileName.Contains('<')))
         {

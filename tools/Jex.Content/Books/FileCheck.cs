@@ -27,7 +27,7 @@ internal static class FileCheck
                     rows.Add(command.RowData);
             }
         }
-        CueCheck.Run(commands, settings, draft);
+        CueCheck.Run(commands, settings, game, draft);
 
         var folders = chapter.Folders;
         var missing = asked.Where(pair => !game.Has(pair.Key.LocateIn(folders))).ToArray();
@@ -46,7 +46,7 @@ internal static class FileCheck
             if (found.Length > 0 && file.IsMovable)
                 elsewhere++;
             var lies = found.Length > 0
-                ? $"; it has {string.Join(" and ", found)}"
+                ? $"; it has {string.Join(" and ", found)}{Unmovable(file)}"
                 : $", and no file in it is named {string.Join(" or ", file.Names)}";
             var others = rows.Count > 1 ? $" Also asked for by {string.Join(", ", rows.Skip(1).Select(PlaceOf))}." : "";
             EngineLog.Error(rows[0].ToErrorString($"The game folder has no {file.Kind} {location}{asks}{lies}.{others}"));
@@ -70,6 +70,13 @@ internal static class FileCheck
             ? rule + "."
             : rule + $"; for the files found elsewhere here it would read {suggested.ToJson()}.";
     }
+
+    private static string Unmovable(AskedFile file) => file.Kind switch
+    {
+        AskedFile.Movie => $", and movies are played only from below {StoryFolders.MovieFolder}",
+        AskedFile.CueSheet => $", and cue sheets are loaded only from below {StoryFolders.SoundFolder}",
+        _ => "",
+    };
 
     private static string PlaceOf(StringGridRow row) => $"{row.Grid.Name}:{row.DebugIndex + 1}";
 
