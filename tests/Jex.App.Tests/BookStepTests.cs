@@ -146,6 +146,8 @@ public sealed class BookStepTests : IDisposable
         + "|Pictures/Characters/Mio.png|Pictures/Characters/Mio_sad.png|Pictures/Faces/Mio.png|Pictures/Faces/Mio_sad.png")]
     [InlineData("one of each name", "", "Backgrounds/room.jpg|Backgrounds/hall.jpg|People/Mio.png|People/Mio_sad.png"
         + "|Faces/Mio.png|Faces/Mio_sad.png")]
+    [InlineData("folders named in another script", "", "絵/背景/room.jpg|絵/背景/hall.jpg|絵/人物/Mio.png|絵/人物/Mio_sad.png"
+        + "|絵/顔/Mio.png|絵/顔/Mio_sad.png")]
     [InlineData("faces named as the engine names them", "", "Art/BG/room.jpg|Art/BG/hall.jpg|Art/Chara/Mio.png"
         + "|Art/Chara/Mio_sad.png|Art/Icons/AvgNpc/Mio/Mio_avg.png|Art/Icons/AvgNpc/Mio/Mio_sad_avg.png")]
     [InlineData("backgrounds in two folders", "", "Day/room.jpg|Night/hall.jpg|AaResources/Mio.png|AaResources/Mio_sad.png"
