@@ -59,14 +59,17 @@ public sealed class ContentToolTests : IDisposable
             "publish", "--game", folder.PathOf("game"), "--module", PublishedGame.SampleModule, "--out", folder.PathOf("root"),
             "--url", "http://127.0.0.1:1",
         ];
-        const string Mistake = "Story/Main.tsv:13: NotLinkedScenarioLabel Hom [Jump | *Hom]";
+        const string Mistake =
+            "Story/Main.tsv:13: NotLinkedScenarioLabel Hom. The nearest labels of Story/Main.tsv are *Home, *Lamp, *Main. "
+                + "[Jump | *Hom]";
 
         var (exitCode, output) = Run(publish);
 
         string[] lines = output.Trim().Split('\n');
         Assert.Equal(1, exitCode);
         var rule = Assert.Single(lines, line => line.Contains("Folders.json"));
-        Assert.StartsWith("4 files that the story names are not where the engine asks for them", rule);
+        Assert.StartsWith(
+            "4 files that the story names lie elsewhere in the game, and are not where the engine asks for them", rule);
         Assert.Equal(
         [
             "Story/Main.tsv:2: The game folder has no picture StoryAssets/Texture/BG/quay.jpg; it has "
@@ -86,6 +89,90 @@ public sealed class ContentToolTests : IDisposable
 
         Assert.Equal(1, exitCode);
         Assert.Equal(["error: The story sheets have errors.", Mistake], output.Trim().Split('\n'));
+    }
+
+    [Fact]
+    public void Publish_suggests_a_folders_file_that_finds_pictures_whose_names_repeat_and_faces_that_lie_apart()
+    {
+        Content.OutputFolder.Mirror(Path.Combine(Repository.Fixtures, "Games/Lighthouse"), folder.PathOf("game"));
+        string[] publish =
+        [
+            "publish", "--game", folder.PathOf("game"), "--module", PublishedGame.SampleModule, "--out", folder.PathOf("root"),
+            "--url", "http://127.0.0.1:1",
+        ];
+
+        var (exitCode, output) = Run(publish);
+
+        string[] lines = output.Trim().Split('\n');
+        Assert.Equal(1, exitCode);
+        var rule = Assert.Single(lines, line => line.Contains("Folders.json"));
+        Assert.Equal(
+        [
+            "Story/Main.tsv:2: The game folder has no picture StoryAssets/Texture/BG/quay.jpg; it has "
+                + "Pictures/Backgrounds/quay.jpg.",
+            "Story/Main.tsv:3: The game folder has no picture AaResources/Ada.png; it has Pictures/Characters/Ada.png.",
+            "Story/Main.tsv:3: The game folder has no picture AaResources/AvgNpc/Ada/Ada_avg.png; it has "
+                + "Pictures/Faces/Ada.png. Also asked for by Story/Main.tsv:5.",
+        ], lines.Where(line => line.Contains("has no picture")).Take(3).Select(line => line.Split(" [")[0]));
+        Assert.Equal(
+            """{ "folders": { "AaResources/": "Pictures/Characters/", "StoryAssets/Texture/BG/": "Pictures/Backgrounds/" }, """
+                + "\"faces\": \"Pictures/Faces/\" }.",
+            rule.Split("it would read ")[1]);
+
+        folder.Write("game/Story/Folders.json", rule.Split("it would read ")[1].TrimEnd('.'));
+        (exitCode, output) = Run(publish);
+
+        Assert.True(exitCode == 0, output);
+        Assert.StartsWith("Published ", output.Trim().Split('\n')[^1]);
+    }
+
+    [Fact]
+    public void The_sample_without_its_folders_file_passes_with_the_one_that_publish_suggests()
+    {
+        Content.OutputFolder.Mirror(Repository.SampleContent, folder.PathOf("game"));
+        var foldersFiles = Directory.GetFiles(folder.PathOf("game"), "Folders.json", SearchOption.AllDirectories);
+        Array.ForEach(foldersFiles, File.Delete);
+        string[] publish =
+        [
+            "publish", "--game", folder.PathOf("game"), "--module", PublishedGame.SampleModule, "--out", folder.PathOf("root"),
+            "--url", "http://127.0.0.1:1",
+        ];
+
+        var (exitCode, output) = Run(publish);
+
+        Assert.Equal(1, exitCode);
+        string[] rules = [.. output.Split('\n').Where(line => line.Contains("it would read "))];
+        Assert.Equal(foldersFiles.Length, rules.Length);
+        foreach (var rule in rules)
+        {
+            var file = rule.Split("names its folders in ")[1].Split(',')[0];
+            File.WriteAllText(folder.PathOf("game/" + file), rule.Split("it would read ")[1].Trim().TrimEnd('.'));
+        }
+        (exitCode, output) = Run(publish);
+        Assert.True(exitCode == 0, output);
+    }
+
+    [Fact]
+    public void Publish_warns_of_a_speaker_that_the_character_sheet_lacks_with_its_nearest_names_and_still_publishes()
+    {
+        folder.Write("game/Story/Character.tsv", "CharacterName\tPattern\tFileName\nOren\t\toren\nMira\t\tmira\nSuzu\t\tsuzu");
+        folder.Write("game/Story/Main.tsv", string.Join('\n',
+            "Command\tArg1\tText", "\tOern\tThe lamp is lit.", "\tA stranger\tGood evening.", "\tOern\tGood night."));
+
+        var (exitCode, output) = Run(
+            "publish", "--game", folder.PathOf("game"), "--module", PublishedGame.SampleModule, "--out", folder.PathOf("root"),
+            "--url", "http://127.0.0.1:1");
+
+        Assert.True(exitCode == 0, output);
+        string[] warnings =
+            [.. output.Split('\n').Where(line => line.StartsWith("[warning]")).Select(line => line.Split(" [")[0])];
+        Assert.Equal(
+        [
+            "[warning] Story/Main.tsv:2: Oern is not in Story/Character.tsv (Oren, Mira, Suzu), so the row shows the name "
+                + "with nobody drawn. Also at Story/Main.tsv:4.",
+            "[warning] Story/Main.tsv:3: A stranger is not in Story/Character.tsv (Oren, Mira, Suzu), so the row shows the "
+                + "name with nobody drawn.",
+        ], warnings);
     }
 
     [Fact]

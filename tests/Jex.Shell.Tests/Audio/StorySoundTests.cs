@@ -131,7 +131,13 @@ public sealed class StorySoundTests : IDisposable
         Assert.Equal(0.3f, Sounds.GetGroupVolume("Choir"));
         Assert.Equal(1, Sounds.GetGroupVolume("Band"));
         Assert.Equal(["a"], story.ReadToEnd());
-        string[] expected = ["Absent is not contained", "不存在的Sound引用名【Absent】", "'Choir' has no", "Band is not created"];
+        string[] expected =
+        [
+            "Absent is not contained in file setting. "
+                + "Add a row for Absent to Test:Sound, or name one of its labels: Bell, Night, Rain.",
+            "不存在的Sound引用名【Absent】", "'Choir' has no", "Band is not created",
+        ];
+        Assert.Equal(expected[0], Assert.Single(World.Errors, error => error.StartsWith("Absent is not")).Split('\n')[0]);
         foreach (var text in expected)
             Assert.Contains(World.Errors, error => error.Contains(text));
     }

@@ -94,7 +94,8 @@ public sealed class EffectCommandTests : IDisposable
     [InlineData("Tween | Nobody | MoveTo | x=1", "Nobody is not found")]
     [InlineData("FadeOut | black | Periscope", "Periscope is not found")]
     [InlineData("FadeOut | black | | lost", "lost is not found")]
-    [InlineData("PlayAnimation | Graphics | Lost", "Animation Lost is not found")]
+    [InlineData("PlayAnimation | Graphics | Lost",
+        "Animation Lost is not found. Add a clip *Lost to Test:Animation, or name one of its clips: Grow, Spin, Slide.")]
     [InlineData("ImageEffect | SpriteCamera | Twirl | Lost", "Animation Lost is not found")]
     [InlineData("RuleFadeOut | MessageWindow | ramp", "Can't find [ MessageWindow ]")]
     [InlineData("Shake | Graphics | WaitType=Never", "UNKNOWN WaitType")]

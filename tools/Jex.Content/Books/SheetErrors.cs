@@ -51,17 +51,19 @@ internal sealed partial class SheetErrors : IDisposable
     private void Collect(LogEntry entry)
     {
         if (entry.Level == LogLevel.Warning)
-            outerSink(entry);
-        if (entry.Level < LogLevel.Error)
-            return;
-        if (RowError.Match(entry.Message) is not { Success: true, Groups: var row })
-        {
-            errors.Add(Plain(entry.Message));
-            return;
-        }
+            outerSink(entry with { Message = Placed(entry.Message) });
+        else if (entry.Level >= LogLevel.Error)
+            errors.Add(Placed(entry.Message));
+    }
+
+    /// <summary>A row's message as "file:line: message [cells]"; any other message on one line.</summary>
+    private static string Placed(string message)
+    {
+        if (RowError.Match(message) is not { Success: true, Groups: var row })
+            return Plain(message);
         var place = row["place"].Value.Trim();
         var macroTrail = place.Contains("-> MACRO") ? $" ({place})" : "";
         var cells = Plain(row["cells"].Value).Split('\t', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
-        errors.Add($"{row["file"]}:{row["line"]}: {Plain(row["message"].Value)}{macroTrail} [{string.Join(" | ", cells)}]");
+        return $"{row["file"]}:{row["line"]}: {Plain(row["message"].Value)}{macroTrail} [{string.Join(" | ", cells)}]";
     }
 }

@@ -106,7 +106,9 @@ public class EngineTests
         story.Start("Missing");
         story.RunToEnd();
 
-        Assert.Equal(["NotFoundScnarioLabel Missing"], story.World.Errors);
+        Assert.Equal(
+            ["NotFoundScnarioLabel Missing. The chapter has no sheet Missing; its nearest sheets are Start."],
+            story.World.Errors);
     }
 
     [Theory]
@@ -122,7 +124,8 @@ public class EngineTests
 
         Assert.Equal(text is null ? [] : [text], story.ReadToEnd());
         Assert.Equal(sheet, story.Engine.StartScenarioLabel);
-        Assert.Equal(text is null ? ["NotFoundScnarioLabel *"] : [], story.World.Errors);
+        string[] errors = ["NotFoundScnarioLabel *. The chapter has no sheet *; its nearest sheets are Start, Other."];
+        Assert.Equal(text is null ? errors : [], story.World.Errors);
     }
 
     [Fact]

@@ -109,6 +109,24 @@ public class FlowTests
         Assert.Equal(trail, Trail(story));
     }
 
+    [Theory]
+    [InlineData("Jump | *Vilage")]
+    [InlineData("JumpSubroutine | *Vilage")]
+    [InlineData("Thread | *Vilage; WaitThread | *Vilage")]
+    [InlineData("Selection | *Vilage | Text=Go")]
+    public void A_label_that_the_sheet_lacks_is_logged_with_the_nearest_labels_that_it_has(string rows)
+    {
+        using var story = Play($"*Inn; +a; {rows}; *Village; +b");
+        story.World.Step(10);
+        if (story.Engine.SelectionManager.Selections.Count > 0)
+            story.Engine.SelectionManager.Select(0);
+        story.RunToEnd();
+
+        Assert.Equal(
+            "NotFoundScnarioLabel Vilage. The nearest labels of Test:Start are *Village, *Start, *Inn.",
+            Assert.Single(story.World.Errors, error => error.StartsWith("NotFoundScnarioLabel")));
+    }
+
     [Fact]
     public void Random_jumps_follow_their_weights()
     {

@@ -182,8 +182,8 @@ public sealed class StageTests
     [InlineData("Sprite | ghost", "ghost grapic is null")]
     [InlineData("Sprite | dot | | Attic", "Attic is not layer name")]
     [InlineData("Sprite | lost", "Load Failed :StoryAssets/Texture/Sprite/lost.png")]
-    [InlineData("| Ann | furious | Left", "Ann, furious is not contained in Chactecter Sheet")]
-    [InlineData("LayerReset | Attic", "Not found Attic Please input Layer name")]
+    [InlineData("| Ann | furious | Left", "Ann, furious is not contained in Chactecter Sheet. "
+        + "Add the row Ann | furious to Test:Character, or name one of Ann's patterns: mood, calm, glad.")]
     [InlineData("CaptureImage | shot | Drone | Front", "Drone is not camera name")]
     public void What_is_missing_is_logged_and_changes_nothing_and_the_story_goes_on(string row, string error)
     {
@@ -194,6 +194,34 @@ public sealed class StageTests
         Assert.Equal("Onward", stage.Story.ShownText);
         Assert.Contains(error, stage.World.Headlines());
         Assert.DoesNotContain(stage.World.Log, entry => entry.Exception is not null);
+    }
+
+    [Theory]
+    [InlineData("Bg | gren", "gren is not contained in file setting. "
+        + "Add a row for gren to Test:Texture, or name one of its labels: green, red, blue.")]
+    [InlineData("BgEvent | bleu", "bleu is not contained in file setting. "
+        + "Add a row for bleu to Test:Texture, or name one of its labels: blue, red, green.")]
+    [InlineData("Sprite | dto", "dto is not contained in file setting**创建命令时. "
+        + "Add a row for dto to Test:Texture, or name one of its labels: dot, red, blue.")]
+    [InlineData("Manpu | hlaf | Ann", "hlaf is not contained in file setting. "
+        + "Add a row for hlaf to Test:Texture, or name one of its labels: half, blue, red.")]
+    [InlineData("Particle | spark", "spark is not contained in file setting. "
+        + "Add the sheet Particle.tsv with the columns Label and FileName, and a row for spark.")]
+    [InlineData("LayerReset | Attic",
+        "Not found Attic Please input Layer name. The nearest layers of Test:Layer are Back, Left, Front.")]
+    [InlineData("| Ann | glum | Left", "Ann, glum is not contained in Chactecter Sheet. "
+        + "Add the row Ann | glum to Test:Character, or name one of Ann's patterns: glad, calm, mood.")]
+    public void A_label_that_its_table_lacks_is_logged_with_the_sheet_that_needs_the_row_and_its_nearest_labels(
+        string row, string error)
+    {
+        using var stage = new TestStage($"Bg | green\n| Ann | calm\n{row}\nText=Onward").Start();
+
+        Assert.Equal("Onward", stage.Story.ShownText);
+        // The system's own text comes first, and the fix after it.
+        var system = error[..error.IndexOf(". ", StringComparison.Ordinal)];
+        string[] logged = [.. stage.World.Headlines().Where(line => line.StartsWith(system))];
+        Assert.NotEmpty(logged);
+        Assert.All(logged, line => Assert.Equal(error, line));
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using System.Text.Encodings.Web;
 using System.Text.Json;
 
 namespace Jex;
@@ -28,6 +29,9 @@ public sealed class StoryFolders
 
     private static readonly JsonSerializerOptions Reading = new() { PropertyNameCaseInsensitive = true };
 
+    // Folder names are written as the maker typed them, in any script, rather than escaped.
+    private static readonly JsonSerializerOptions Writing = new() { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
+
     private readonly (string Engine, string Game)[] folders;
     private readonly string? faces;
     private readonly string rules;
@@ -48,15 +52,47 @@ public sealed class StoryFolders
         try
         {
             var form = JsonSerializer.Deserialize<Form>(json, Reading);
-            var pairs = (form?.Folders ?? []).Select(pair => (pair.Key, pair.Value))
-                .OrderByDescending(pair => pair.Key.Length).ToArray();
-            return new(pairs, form?.Faces, form?.Rules ?? DefaultRules);
+            return Create(form?.Folders ?? [], form?.Faces, form?.Rules);
         }
         catch (JsonException error)
         {
             const string Form = "{ \"folders\": { \"from/\": \"to/\" } }";
             throw new InvalidDataException($"{FileName} is not of the form {Form}: {error.Message}");
         }
+    }
+
+    /// <summary>One of these parts, as <see cref="Parse"/> reads them; no rules folder keeps the default one.</summary>
+    public static StoryFolders Create(IEnumerable<KeyValuePair<string, string>> folders, string? faces, string? rules) =>
+        new(
+            [.. folders.Select(pair => (pair.Key, pair.Value)).OrderByDescending(pair => pair.Key.Length)],
+            faces,
+            rules ?? DefaultRules);
+
+    /// <summary>Each folder of the engine that the game moves, with the game's folder, longest first.</summary>
+    public IReadOnlyList<(string Engine, string Game)> Folders => folders;
+
+    /// <summary>The folder of face icons, each named as the icon without its suffix; none leaves them to the folders.</summary>
+    public string? Faces => faces;
+
+    public string Rules => rules;
+
+    /// <summary>The text of a <see cref="FileName"/> that reads as this, on one line.</summary>
+    public string ToJson()
+    {
+        var parts = new List<string>();
+        if (folders.Length > 0)
+        {
+            var pairs = folders.OrderBy(pair => pair.Engine, StringComparer.Ordinal)
+                .Select(pair => $"{Quote(pair.Engine)}: {Quote(pair.Game)}");
+            parts.Add($"\"folders\": {{ {string.Join(", ", pairs)} }}");
+        }
+        if (faces is not null)
+            parts.Add($"\"faces\": {Quote(faces)}");
+        if (rules != DefaultRules)
+            parts.Add($"\"rules\": {Quote(rules)}");
+        return $"{{ {string.Join(", ", parts)} }}";
+
+        static string Quote(string text) => JsonSerializer.Serialize(text, Writing);
     }
 
     /// <summary>The game's location of a path that the engine asks for.</summary>

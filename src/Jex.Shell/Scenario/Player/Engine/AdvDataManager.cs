@@ -72,6 +72,16 @@ public class AdvDataManager : Component
         return false;
     }
 
+    /// <summary>What follows the error for a label that the current sheet lacks, or for a sheet that the chapter lacks.</summary>
+    public string MissingLabelAdvice(string label)
+    {
+        if (CurrentSheet is { } sheet)
+            return sheet.MissingLabelAdvice(label);
+        return NearestNames.Of(label, ScenarioDataTbl.Keys) is { Length: > 0 } sheets
+            ? $". The chapter has no sheet {label}; its nearest sheets are {NearestNames.Join(sheets)}."
+            : "";
+    }
+
     /// <summary>The current sheet, when it has the label.</summary>
     public virtual AdvScenarioData? FindScenarioData(string label) =>
         CurrentSheet is { } sheet && sheet.IsContainsScenarioLabel(label) ? sheet : null;

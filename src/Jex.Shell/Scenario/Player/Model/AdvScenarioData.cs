@@ -49,6 +49,12 @@ public class AdvScenarioData(AdvImportScenarioSheet grid)
 
     public AdvScenarioLabelData? FindNextScenarioLabelData(string label) => FindScenarioLabelData(label)?.Next;
 
+    /// <summary>What follows the error for a label that the sheet lacks: the labels that it has nearest the name.</summary>
+    public string MissingLabelAdvice(string label) =>
+        NearestNames.Of(label, ScenarioLabels.Keys) is { Length: > 0 } nearest
+            ? $". The nearest labels of {DataGridName} are {NearestNames.Join(nearest.Select(name => "*" + name))}."
+            : "";
+
     /// <summary>Registers the files of every command with the asset-file table.</summary>
     public void SaveFiles(AdvDataManager dataManager)
     {

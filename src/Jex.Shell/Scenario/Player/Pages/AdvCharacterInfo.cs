@@ -71,7 +71,8 @@ public class AdvCharacterInfo
             row = dataManager.CharacterSetting.GetCharacterData(label, pattern);
             if (row == null)
             {
-                EngineLog.Error(command.ToErrorString($"{label}, {pattern} is not contained in Chactecter Sheet"));
+                var advice = MissingPatternAdvice(dataManager.CharacterSetting, label, pattern);
+                EngineLog.Error(command.ToErrorString($"{label}, {pattern} is not contained in Chactecter Sheet. {advice}"));
                 return null;
             }
             if (nameText == label && !string.IsNullOrEmpty(row.NameText))
@@ -92,6 +93,16 @@ public class AdvCharacterInfo
             HasParamPattern = hasParamPattern,
             NameHasParam = name != names[^1],
         };
+    }
+
+    /// <summary>Names the sheet that needs the row, and the patterns that the character has.</summary>
+    private static string MissingPatternAdvice(AdvCharacterSetting characters, string label, string pattern)
+    {
+        var patterns = characters.List.Where(item => item.Name == label).Select(item => item.Pattern);
+        var nearest = NearestNames.Of(pattern, patterns);
+        var sheet = characters.GridList.FirstOrDefault()?.Name ?? "the Character sheet";
+        var row = $"Add the row {label} | {pattern} to {sheet}";
+        return nearest.Length == 0 ? row + "." : $"{row}, or name one of {label}'s patterns: {NearestNames.Join(nearest)}.";
     }
 
     private static (string Pattern, string? TaggedLabel, string? UnknownTag, bool IsOff, bool HasParamPattern)

@@ -30,7 +30,10 @@ public partial class AdvScenarioThread
 
         var labelData = Engine.DataManager.FindScenarioLabelData(label);
         if (labelData == null)
-            EngineLog.Error(LanguageAdvErrorMsg.LocalizeText(AdvErrorMsg.NotFoundScnarioLabel) + " " + label);
+        {
+            var advice = Engine.DataManager.MissingLabelAdvice(label);
+            EngineLog.Error(LanguageAdvErrorMsg.LocalizeText(AdvErrorMsg.NotFoundScnarioLabel) + " " + label + advice);
+        }
 
         while (labelData != null)
         {

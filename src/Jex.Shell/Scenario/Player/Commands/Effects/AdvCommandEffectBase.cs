@@ -84,9 +84,10 @@ public abstract class AdvCommandEffectBase : AdvCommandWaitBase
     /// <summary>Plays a clip of the chapter's animation table. One that is missing is logged and ends at once.</summary>
     protected void PlayAnimation(SceneObject target, AdvEngine engine, string name, Action onComplete)
     {
-        if (engine.DataManager.SettingDataManager.AnimationSetting.Find(name) is not { } animation)
+        var animations = engine.DataManager.SettingDataManager.AnimationSetting;
+        if (animations.Find(name) is not { } animation)
         {
-            EngineLog.Error(ToErrorString("Animation " + name + " is not found"));
+            EngineLog.Error(ToErrorString("Animation " + name + " is not found" + MissingAnimationAdvice(animations, name)));
             onComplete();
             return;
         }
@@ -103,4 +104,18 @@ public abstract class AdvCommandEffectBase : AdvCommandWaitBase
     // Only a member's name counts: a character may well be called "2".
     private static T? ParseName<T>(string name)
         where T : struct, Enum => Enum.IsDefined(typeof(T), name) ? Enum.Parse<T>(name) : null;
+
+    /// <summary>The sheet that needs the clip, and the clips nearest the name.</summary>
+    private string MissingAnimationAdvice(AdvAnimationSetting animations, string name)
+    {
+        if (animations.GridList.FirstOrDefault()?.Name is not { } sheet)
+        {
+            var folder = RowData.Grid.Name[..(RowData.Grid.Name.LastIndexOf('/') + 1)];
+            return $". Add the sheet {folder}Animation.tsv with a clip *{name}.";
+        }
+        var nearest = NearestNames.Of(name, animations.DataList.Select(data => data.Clip.Name));
+        return nearest.Length == 0
+            ? $". Add a clip *{name} to {sheet}."
+            : $". Add a clip *{name} to {sheet}, or name one of its clips: {NearestNames.Join(nearest)}.";
+    }
 }

@@ -12,7 +12,10 @@ public class AdvCommandBg : AdvCommandGraphicBase
         var label = ParseCell<string>(AdvColumnName.Arg1);
         graphic = AddTexture(dataManager, label);
         if (graphic is null)
-            EngineLog.Error($"{ToErrorString(label + NotInFileSetting)}**TextureSetting*{dataManager.TextureSetting.List.Count}");
+        {
+            var message = label + NotInFileSetting + TextureRowAdvice(dataManager, label);
+            EngineLog.Error($"{ToErrorString(message)}**TextureSetting*{dataManager.TextureSetting.List.Count}");
+        }
         layerName = ParseLayerName(dataManager, AdvLayerSettingData.LayerType.Bg);
         fadeTime = ParseFadeTime();
     }

@@ -11,7 +11,7 @@ public class AdvCommandBgEvent : AdvCommandGraphicBase
         var label = ParseCell<string>(AdvColumnName.Arg1);
         graphic = AddTexture(dataManager, label);
         if (graphic is null)
-            LogRowError(label + NotInFileSetting);
+            LogRowError(label + NotInFileSetting + TextureRowAdvice(dataManager, label));
         fadeTime = ParseFadeTime();
     }
 

@@ -33,6 +33,17 @@ public abstract class AdvCommandGraphicBase(StringGridRow row) : AdvCommand(row)
         return $"Add the sheet {folder}Layer.tsv with the columns LayerName, Type and Order, and the row {row}.";
     }
 
+    /// <summary>The fix that follows " is not contained in file setting" for a label that the Texture sheet lacks.</summary>
+    protected string TextureRowAdvice(AdvSettingDataManager settings, string label) =>
+        ". " + MissingRowAdvice.For(
+            settings.TextureSetting, settings.TextureSetting.Dictionary.Keys, RowData, "Texture", "Label, Type and FileName",
+            label);
+
+    /// <summary>The fix that follows " is not contained in file setting" for a label that the Particle sheet lacks.</summary>
+    protected string ParticleRowAdvice(AdvSettingDataManager settings, string label) =>
+        ". " + MissingRowAdvice.For(
+            settings.ParticleSetting, settings.ParticleSetting.Dictionary.Keys, RowData, "Particle", "Label and FileName", label);
+
     /// <summary>The records of a texture label, registered for loading; none, silently, for an unknown label.</summary>
     protected AdvGraphicInfoList? AddTexture(AdvSettingDataManager settings, string label)
     {

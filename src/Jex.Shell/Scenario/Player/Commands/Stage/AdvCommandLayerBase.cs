@@ -9,7 +9,7 @@ public abstract class AdvCommandLayerBase : AdvCommandGraphicBase
     {
         name = ParseCell<string>(AdvColumnName.Arg1);
         if (!dataManager.LayerSetting.Contains(name))
-            LogMissingLayer();
+            LogMissingLayer(dataManager);
     }
 
     public override void DoCommand(AdvEngine engine)
@@ -17,12 +17,20 @@ public abstract class AdvCommandLayerBase : AdvCommandGraphicBase
         if (engine.GraphicManager.FindLayer(name) is { } layer)
             Apply(layer, engine);
         else
-            LogMissingLayer();
+            LogMissingLayer(engine.DataManager.SettingDataManager);
     }
 
     protected abstract void Apply(AdvGraphicLayer layer, AdvEngine engine);
 
-    private void LogMissingLayer() => LogRowError("Not found " + name + " Please input Layer name");
+    private void LogMissingLayer(AdvSettingDataManager settings)
+    {
+        var layers = settings.LayerSetting;
+        var nearest = NearestNames.Join(NearestNames.Of(name, layers.Dictionary.Keys));
+        var advice = layers.GridList.FirstOrDefault()?.Name is { } sheet
+            ? $". The nearest layers of {sheet} are {nearest}."
+            : $". The nearest layers are {nearest}.";
+        LogRowError("Not found " + name + " Please input Layer name" + advice);
+    }
 }
 
 /// <summary>Fades out everything on a layer.</summary>

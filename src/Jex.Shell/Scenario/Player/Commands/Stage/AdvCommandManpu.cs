@@ -46,6 +46,6 @@ public class AdvCommandManpu : AdvCommandGraphicBase
         particle = textures is null ? settings.ParticleSetting.FindData(label)?.Graphic : null;
         AddLoadGraphic(particle);
         if (textures is null && particle is null)
-            LogRowError(label + NotInFileSetting);
+            LogRowError(label + NotInFileSetting + TextureRowAdvice(settings, label));
     }
 }

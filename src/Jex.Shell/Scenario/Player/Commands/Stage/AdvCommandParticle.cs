@@ -14,7 +14,7 @@ public class AdvCommandParticle : AdvCommandGraphicBase
         label = ParseCell<string>(AdvColumnName.Arg1);
         var graphic = dataManager.ParticleSetting.FindData(label)?.Graphic;
         if (graphic is null)
-            LogRowError(label + NotInFileSetting);
+            LogRowError(label + NotInFileSetting + ParticleRowAdvice(dataManager, label));
         AddLoadGraphic(graphic);
         layerName = ParseLayerName(dataManager) is { Length: > 0 } given ? given : DefaultLayerName;
         graphicOperaitonArg = new AdvGraphicOperaitonArg(this, graphic, 0);

@@ -36,7 +36,7 @@ public class AdvCommandSprite : AdvCommandGraphicBase
         var label = ParseCellOptional(AdvColumnName.Arg2, name);
         graphic = AddTexture(settings, label);
         if (graphic is null)
-            LogRowError(label + error);
+            LogRowError(label + error + TextureRowAdvice(settings, label));
         return graphic is not null;
     }
 }
