@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Vorla;
 
 namespace Jex.Testing;
@@ -31,6 +32,20 @@ public static class SaveForms
             "they were set on the object before it was saved, and are the game's to set again"),
         ("what the story screen took from a stage object (a face icon)", "it follows the page, which a loaded story shows again"),
     ];
+
+    // Screen objects as the engine's scene made them, noted apart from their forms so that a field that a form drops from
+    // both its write and its read is not put back by the snapshot that the form itself took.
+    private static readonly ConditionalWeakTable<AdvGuiBase, Action> FreshGui = [];
+
+    /// <summary>
+    /// Notes the screen objects of an engine that no story has touched yet, which each reload puts back before reading.
+    /// Without it they go back to the start-up state that they took through their own form.
+    /// </summary>
+    public static void NoteFresh(AdvEngine engine)
+    {
+        foreach (var gui in engine.UiManager?.GuiManager.Objects.Values ?? [])
+            FreshGui.AddOrUpdate(gui, Snapshot(gui));
+    }
 
     /// <summary>Reloads every part, and fails naming each whose form did not come back the same.</summary>
     public static void AssertReloads(AdvEngine engine)
@@ -67,7 +82,7 @@ public static class SaveForms
             check.Part("message window " + window.Name, window.WritePageData, window.Reset, window.ReadPageData);
 
         foreach (var gui in engine.UiManager?.GuiManager.Objects.Values ?? [])
-            check.Part("screen object " + gui.Target.Name, gui.Write, gui.Reset, gui.Read);
+            check.Part("screen object " + gui.Target.Name, gui.Write, () => ResetGui(gui), gui.Read);
 
         // A loaded camera has none of the image effects that it wrote.
         foreach (var root in engine.CameraManager?.CameraList ?? [])
@@ -78,6 +93,29 @@ public static class SaveForms
     private static bool IsKeptAsItIs(AdvGraphicObject graphic) =>
         graphic.LastResource is not { DataType: not AdvGraphicInfo.TypeCapture }
         || graphic.GetComponentsInChildren<AdvClickEvent>().Any(click => click.Row is not null);
+
+    private static void ResetGui(AdvGuiBase gui)
+    {
+        gui.Reset();
+        if (FreshGui.TryGetValue(gui, out var fresh))
+            fresh();
+    }
+
+    // Gives what puts the object back as it stands now.
+    private static Action Snapshot(AdvGuiBase gui)
+    {
+        var (target, rect) = (gui.Target, gui.RectTransform);
+        var (active, position, angles, scale) = (target.ActiveSelf, rect.LocalPosition, rect.LocalEulerAngles, rect.LocalScale);
+        var (anchored, anchorMin, anchorMax, size, pivot) =
+            (rect.AnchoredPosition3D, rect.AnchorMin, rect.AnchorMax, rect.SizeDelta, rect.Pivot);
+        return () =>
+        {
+            target.SetActive(active);
+            (rect.LocalPosition, rect.LocalEulerAngles, rect.LocalScale) = (position, angles, scale);
+            (rect.AnchoredPosition3D, rect.AnchorMin, rect.AnchorMax, rect.SizeDelta, rect.Pivot) =
+                (anchored, anchorMin, anchorMax, size, pivot);
+        };
+    }
 
     private static void ClearLayer(AdvGraphicLayer layer)
     {

@@ -13,6 +13,7 @@ public sealed class TestStory : IDisposable
         if (Engine.GetComponentInChildren<AdvUiManager>(includeInactive: true) == null)
             Engine.SceneObject.AddComponent<BareUi>();
         Engine.StoryEnd += () => Endings++;
+        SaveForms.NoteFresh(Engine);
 
         var (settings, story) = TestSheets.ToBooks(sheets);
         Engine.DataManager.AdvSettingData = VorlaAvgStoryData.Parse("settings", settings);
