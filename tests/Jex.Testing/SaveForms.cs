@@ -14,7 +14,7 @@ public static class SaveForms
     public static readonly IReadOnlyList<(string Part, string Reason)> NotRestored =
     [
         ("sound", "the sound manager's form is empty: the story starts its sounds again as it goes on"),
-        ("message window manager", "its form is empty: the active and current windows are those the page chose"),
+        ("message window manager", "its form is empty: which windows are active and current is the page's to choose again"),
         ("selections", "their form is empty, and reading it only clears the choices, which the page makes again"),
         ("backlog manager", "it has no form of its own: each page has one"),
         ("the story's place and its threads", "the engine has no form for them: a game starts its story at a label"),
