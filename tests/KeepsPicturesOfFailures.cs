@@ -9,18 +9,19 @@ namespace Jex.Testing;
 [AttributeUsage(AttributeTargets.Assembly)]
 internal sealed class KeepsPicturesOfFailuresAttribute : BeforeAfterTestAttribute
 {
-    public override void Before(MethodInfo methodUnderTest, IXunitTest test) => PicturesRead.Forget();
+    public override void Before(MethodInfo methodUnderTest, IXunitTest test) =>
+        PicturesRead.Begin(FileName(methodUnderTest, test.TestDisplayName));
 
     public override void After(MethodInfo methodUnderTest, IXunitTest test)
     {
         if (TestContext.Current.TestState?.Result != TestResult.Failed)
         {
-            PicturesRead.Forget();
+            PicturesRead.End();
             return;
         }
 
-        var kept = PicturesRead.Keep(FileName(methodUnderTest, test.TestDisplayName));
-        PicturesRead.Forget();
+        var kept = PicturesRead.Keep();
+        PicturesRead.End();
         if (kept.Count > 0)
             throw new PicturesKeptException($"The pictures that the test read last, newest first: {string.Join(", ", kept)}");
     }

@@ -11,6 +11,7 @@ public class StoryTests
         HashSet<string> loaded = [];
         AudioFileManager.OnLoadCompleted += sheet => loaded.Add(sheet.Name);
         var engine = OpenList(game);
+        SaveForms.NoteFresh(engine);
         var player = new SceneObject("Unattended").AddComponent<AdvAgingTest>();
         (player.type, player.clearOnEnd, player.waitTime) = (AdvAgingTest.Type.DepthFirst, false, 0.1f);
         player.skipFilter = AdvAgingTest.SkipFlags.Voice;

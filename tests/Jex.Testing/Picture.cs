@@ -1,5 +1,3 @@
-using System.Runtime.CompilerServices;
-
 namespace Jex.Testing;
 
 /// <summary>
@@ -43,20 +41,23 @@ public sealed class Picture
     }
 
     /// <summary>Fails unless the pixel has about that colour; the message names the file that the picture is kept in.</summary>
-    public void Expect(int x, int y, Color expected, float tolerance = 0.02f, [CallerMemberName] string caller = "")
+    public void Expect(int x, int y, Color expected, float tolerance = 0.02f)
     {
         if (Distance(this[x, y], expected) > tolerance)
         {
-            string path = Keep($"{caller}-{x}-{y}");
+            string path = Keep($"{x}-{y}");
             throw new InvalidOperationException(
                 $"The pixel at ({x}, {y}) is {this[x, y]}, not {expected}. The picture is {path}");
         }
     }
 
-    /// <summary>Saves the picture under artifacts/pictures for a look after a failed test, and gives its path.</summary>
-    public string Keep(string name)
+    /// <summary>
+    /// Saves the picture under artifacts/pictures for a look after a failed test, named after the running test and what
+    /// it shows, and gives its path.
+    /// </summary>
+    public string Keep(string what)
     {
-        string path = Repository.PathOf($"artifacts/pictures/{name}.png");
+        string path = Repository.PathOf($"artifacts/pictures/{PicturesRead.Test}-{what}.png");
         Directory.CreateDirectory(Path.GetDirectoryName(path)!);
         Save(path);
         return KeptAs = path;

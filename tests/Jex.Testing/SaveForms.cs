@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Vorla;
 
 namespace Jex.Testing;
@@ -13,16 +14,17 @@ public static class SaveForms
     public static readonly IReadOnlyList<(string Part, string Reason)> NotRestored =
     [
         ("sound", "the sound manager's form is empty: the story starts its sounds again as it goes on"),
-        ("message window manager", "its form is empty: the page fills the windows again"),
+        ("message window manager", "its form is empty: which windows are active and current is the page's to choose again"),
         ("selections", "their form is empty, and reading it only clears the choices, which the page makes again"),
         ("backlog manager", "it has no form of its own: each page has one"),
         ("the story's place and its threads", "the engine has no form for them: a game starts its story at a label"),
         ("a layer that shows a capture or a movie", "neither has a record to draw it from again, so the layer is left as it is"),
         ("a layer with an object that takes clicks",
             "the row that made it clickable is in the page, which a loaded story plays again"),
-        ("a message window's page", "reading it shows the whole text and tells the story screen, whose page fills it again: "
-            + "it is read into a record apart from the screen, and must give back the same bytes"),
-        ("a camera's image effects", "the camera root writes them, and restores none"),
+        ("a message window's speaker icon and its fading out",
+            "a window's page form keeps the text, the name and the speaker; the next page shows the icon and fades again"),
+        ("a camera's image effects", "the camera root writes them, and restores none: a loaded story plays on without them"),
+        ("screen effects that commands switched on", "the effect manager has no form: a loaded story plays its effect rows again"),
         ("a tween that ends, or a fade under way", "an object's form keeps its endless tweens only, which start again"),
         ("an animation that is not saved", "an object's form keeps the animation players that ask to be saved"),
         ("what a custom part of an object was told", "the part's own state, which has no save form; its object comes back"),
@@ -30,6 +32,20 @@ public static class SaveForms
             "they were set on the object before it was saved, and are the game's to set again"),
         ("what the story screen took from a stage object (a face icon)", "it follows the page, which a loaded story shows again"),
     ];
+
+    // Screen objects as the engine's scene made them, noted apart from their forms so that a field that a form drops from
+    // both its write and its read is not put back by the snapshot that the form itself took.
+    private static readonly ConditionalWeakTable<AdvGuiBase, Action> FreshGui = [];
+
+    /// <summary>
+    /// Notes the screen objects of an engine that no story has touched yet, which each reload puts back before reading.
+    /// Without it they go back to the start-up state that they took through their own form.
+    /// </summary>
+    public static void NoteFresh(AdvEngine engine)
+    {
+        foreach (var gui in engine.UiManager?.GuiManager.Objects.Values ?? [])
+            FreshGui.AddOrUpdate(gui, Snapshot(gui));
+    }
 
     /// <summary>Reloads every part, and fails naming each whose form did not come back the same.</summary>
     public static void AssertReloads(AdvEngine engine)
@@ -60,24 +76,46 @@ public static class SaveForms
             ("system parameters", system.OnWrite, system.OnRead, system.OnWrite),
             ("default parameters", normal.OnWrite, normal.OnRead, normal.OnWrite));
 
-        // The active ones only: asking for all of them would make the windows before the story does.
+        // The active ones only: asking for all of them would make the windows before the story does. Each is read back
+        // into the window that the story goes on showing.
         foreach (var window in engine.MessageWindowManager.ActiveWindows.Values)
-        {
-            var apart = new AdvMessageWindow(new UnseenWindow(window.MessageWindow.SceneObject));
-            check.Part("message window " + window.Name, window.WritePageData, () => { }, apart.ReadPageData, apart.WritePageData);
-        }
+            check.Part("message window " + window.Name, window.WritePageData, window.Reset, window.ReadPageData);
 
         foreach (var gui in engine.UiManager?.GuiManager.Objects.Values ?? [])
-            check.Part("screen object " + gui.Target.Name, gui.Write, gui.Reset, gui.Read);
+            check.Part("screen object " + gui.Target.Name, gui.Write, () => ResetGui(gui), gui.Read);
 
+        // A loaded camera has none of the image effects that it wrote.
         foreach (var root in engine.CameraManager?.CameraList ?? [])
-            check.Part("camera " + root.Name, root.Write, () => ClearCamera(root), root.Read);
+            check.Part("camera " + root.Name, root.Write, () => ClearCamera(root), root.Read, root.Write, WithoutImageEffects);
         return check.Differing;
     }
 
     private static bool IsKeptAsItIs(AdvGraphicObject graphic) =>
         graphic.LastResource is not { DataType: not AdvGraphicInfo.TypeCapture }
         || graphic.GetComponentsInChildren<AdvClickEvent>().Any(click => click.Row is not null);
+
+    private static void ResetGui(AdvGuiBase gui)
+    {
+        gui.Reset();
+        if (FreshGui.TryGetValue(gui, out var fresh))
+            fresh();
+    }
+
+    // Gives what puts the object back as it stands now.
+    private static Action Snapshot(AdvGuiBase gui)
+    {
+        var (target, rect) = (gui.Target, gui.RectTransform);
+        var (active, position, angles, scale) = (target.ActiveSelf, rect.LocalPosition, rect.LocalEulerAngles, rect.LocalScale);
+        var (anchored, anchorMin, anchorMax, size, pivot) =
+            (rect.AnchoredPosition3D, rect.AnchorMin, rect.AnchorMax, rect.SizeDelta, rect.Pivot);
+        return () =>
+        {
+            target.SetActive(active);
+            (rect.LocalPosition, rect.LocalEulerAngles, rect.LocalScale) = (position, angles, scale);
+            (rect.AnchoredPosition3D, rect.AnchorMin, rect.AnchorMax, rect.SizeDelta, rect.Pivot) =
+                (anchored, anchorMin, anchorMax, size, pivot);
+        };
+    }
 
     private static void ClearLayer(AdvGraphicLayer layer)
     {
@@ -86,12 +124,25 @@ public static class SaveForms
         layer.Transform.LocalEulerAngles = Vector3.Zero;
     }
 
-    // Where the stage's scene puts its camera roots, and how a story begins with their cameras.
+    // Where the stage's scene puts its camera roots, and how a story begins with their cameras: unzoomed, and without the
+    // image effects that the game may have put on them.
     private static void ClearCamera(CameraRoot root)
     {
         (root.Transform.LocalPosition, root.Transform.LocalEulerAngles, root.Transform.LocalScale) =
             (Vector3.Zero, Vector3.Zero, Vector3.One);
-        root.LetterBoxCamera?.SetZoom2D(1, Vector2.Zero);
+        if (root.LetterBoxCamera is not { } camera)
+            return;
+        camera.SetZoom2D(1, Vector2.Zero);
+        foreach (var effect in camera.GetComponents<ImageEffectBase>())
+            effect.DestroyNow();
+    }
+
+    // A camera root's form: a version and its place (ten numbers), its letter-box camera's block, then its image effects.
+    private static byte[] WithoutImageEffects(byte[] form)
+    {
+        const int Place = 4 * 10;
+        int effects = Place + 4 + BitConverter.ToInt32(form, Place);
+        return [.. form.AsSpan(0, effects), 0, 0, 0, 0];
     }
 
     private sealed class Checker
@@ -101,15 +152,26 @@ public static class SaveForms
         public void Part(string name, Action<BinaryWriter> write, Action clear, Action<BinaryReader> read) =>
             Parts(clear, (name, write, read, write));
 
-        /// <summary>Checks a part that is read into another of its kind, which gives its form again.</summary>
+        /// <summary>Checks a part whose form comes back as <paramref name="expected"/> makes it from the one written.</summary>
         public void Part(
-            string name, Action<BinaryWriter> write, Action clear, Action<BinaryReader> read, Action<BinaryWriter> again) =>
-            Parts(clear, (name, write, read, again));
+            string name,
+            Action<BinaryWriter> write,
+            Action clear,
+            Action<BinaryReader> read,
+            Action<BinaryWriter> again,
+            Func<byte[], byte[]> expected) =>
+            Parts(clear, [(name, write, read, again)], expected);
 
         /// <summary>Writes each part, clears them all, then reads and writes each again.</summary>
         public void Parts(
             Action clear,
-            params (string Name, Action<BinaryWriter> Write, Action<BinaryReader> Read, Action<BinaryWriter> Again)[] parts)
+            params (string Name, Action<BinaryWriter> Write, Action<BinaryReader> Read, Action<BinaryWriter> Again)[] parts) =>
+            Parts(clear, parts, form => form);
+
+        private void Parts(
+            Action clear,
+            (string Name, Action<BinaryWriter> Write, Action<BinaryReader> Read, Action<BinaryWriter> Again)[] parts,
+            Func<byte[], byte[]> expected)
         {
             var forms = Array.ConvertAll(parts, part => BinaryUtil.BinaryWrite(part.Write));
             clear();
@@ -122,36 +184,10 @@ public static class SaveForms
                     continue;
                 }
                 BinaryUtil.BinaryRead(form, read);
-                var again = BinaryUtil.BinaryWrite(writeAgain);
-                if (!form.AsSpan().SequenceEqual(again))
-                    Differing.Add($"{name}: {Convert.ToHexString(form)} came back as {Convert.ToHexString(again)}");
+                var (wanted, again) = (expected(form), BinaryUtil.BinaryWrite(writeAgain));
+                if (!wanted.AsSpan().SequenceEqual(again))
+                    Differing.Add($"{name}: {Convert.ToHexString(wanted)} came back as {Convert.ToHexString(again)}");
             }
-        }
-    }
-
-    /// <summary>Stands in for a window of the story screen.</summary>
-    private sealed class UnseenWindow(SceneObject host) : IAdvMessageWindow
-    {
-        public SceneObject SceneObject => host;
-
-        public void OnInit(AdvMessageWindowManager windowManager)
-        {
-        }
-
-        public void OnReset()
-        {
-        }
-
-        public void OnChangeCurrent(bool isCurrent)
-        {
-        }
-
-        public void OnChangeActive(bool isActive)
-        {
-        }
-
-        public void OnTextChanged(AdvMessageWindow window)
-        {
         }
     }
 }

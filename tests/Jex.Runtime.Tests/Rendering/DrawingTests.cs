@@ -36,18 +36,25 @@ public sealed class DrawingTests : IDisposable
     }
 
     [Fact]
-    public void A_failed_pixel_check_keeps_the_picture_and_names_its_file()
+    public void A_failed_pixel_check_keeps_the_picture_under_the_tests_name_and_names_its_file()
     {
         var sprite = new SceneObject("Sprite").AddComponent<SpriteRenderer>();
         sprite.Sprite = new Sprite(Texture.Plain(Color.Red)) { PixelsPerUnit = 0.04f };
         var picture = world.Screenshot();
 
-        var failure = Assert.Throws<InvalidOperationException>(() => picture.Expect(150, 50, Color.Red));
-        var kept = Picture.Load(failure.Message.Split("The picture is ")[1]);
+        // Through a helper of the test's own, as a test stage checks its pixels.
+        var failure = Assert.Throws<InvalidOperationException>(() => ExpectRed(150, 50));
+        var path = failure.Message.Split("The picture is ")[1];
+        var kept = Picture.Load(path);
 
+        Assert.Equal(
+            $"{nameof(DrawingTests)}.{nameof(A_failed_pixel_check_keeps_the_picture_under_the_tests_name_and_names_its_file)}-150-50.png",
+            Path.GetFileName(path));
         Assert.Equal((200, 100), (kept.Width, kept.Height));
         Assert.Equal(0, kept.CountDifferences(picture));
         kept.Expect(5, 5, Color.Red);
+
+        void ExpectRed(int x, int y) => picture.Expect(x, y, Color.Red);
     }
 
     [Fact]
@@ -58,7 +65,7 @@ public sealed class DrawingTests : IDisposable
         Assert.Equal(1, green.Count(color => color == Color.Green));
         Assert.Equal(1, blue.CountDifferences(red));
 
-        var kept = PicturesRead.Keep(nameof(A_failed_test_keeps_the_pictures_it_read_last_whichever_question_it_asked));
+        var kept = PicturesRead.Keep();
 
         Assert.Equal([Color.Blue, Color.Red, Color.Green], kept.Select(path => Picture.Load(path)[0, 0]));
 

@@ -13,6 +13,7 @@ public sealed class TestStory : IDisposable
         if (Engine.GetComponentInChildren<AdvUiManager>(includeInactive: true) == null)
             Engine.SceneObject.AddComponent<BareUi>();
         Engine.StoryEnd += () => Endings++;
+        SaveForms.NoteFresh(Engine);
 
         var (settings, story) = TestSheets.ToBooks(sheets);
         Engine.DataManager.AdvSettingData = VorlaAvgStoryData.Parse("settings", settings);
@@ -90,11 +91,16 @@ public sealed class TestStory : IDisposable
             Reload();
     }
 
-    /// <summary>Saves the story and loads it back in place, as every stop does; for a hold that waits for the test.</summary>
+    /// <summary>
+    /// Saves the story and loads it back in place, as every stop does; for a hold that waits for the test. The screen then
+    /// takes what was read in a frame in which no time passes, as the windows take their page.
+    /// </summary>
     public void Reload()
     {
-        if (ReloadsAtStops)
-            SaveForms.AssertReloads(Engine);
+        if (!ReloadsAtStops)
+            return;
+        SaveForms.AssertReloads(Engine);
+        World.Step(seconds: 0);
     }
 
     /// <summary>Steps, without tapping, until the story has ended and is unloaded.</summary>

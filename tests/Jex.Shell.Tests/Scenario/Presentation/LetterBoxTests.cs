@@ -42,19 +42,20 @@ public sealed class LetterBoxTests
     }
 
     [Fact]
-    public void A_zoom_is_saved_restored_and_undone_by_the_end_of_the_story()
+    public void A_zoom_and_place_are_kept_through_a_stop_without_image_effects_and_undone_by_the_end_of_the_story()
     {
-        using var stage = new TestStage("Sprite | dot | Arg4=100").Start();
+        using var stage = new TestStage("Sprite | dot | Arg4=100\nText=a\nText=b").Start();
         var root = stage.Story.Engine.CameraManager!.FindCameraRoot("SpriteCamera")!;
         root.LetterBoxCamera!.SetZoom2D(2, new Vector2(100, 0));
         root.Transform.LocalPosition = Vector3.UnitY;
-        var saved = BinaryUtil.BinaryWrite(root.Write);
-        root.LetterBoxCamera.SetZoom2D(1, Vector2.Zero);
-        root.Transform.LocalPosition = Vector3.Zero;
+        root.LetterBoxCamera.SceneObject.AddComponent<SepiaTone>();
 
-        BinaryUtil.BinaryRead(saved, root.Read);
+        stage.Story.Tap();
+        stage.Story.RunToStop();
         stage.Expect(-90, -290, Color.Green);
+        Assert.Empty(root.LetterBoxCamera.GetComponents<ImageEffectBase>());
 
+        stage.Story.Tap();
         stage.Next();
         stage.Story.RunToEnd();
         Assert.Equal((Vector3.Zero, 1), (root.LetterBoxCamera.Transform.Position, root.LetterBoxCamera.Zoom2D));

@@ -278,6 +278,17 @@ public sealed class StageTests
     }
 
     [Fact]
+    public void A_colour_that_the_game_gives_an_object_is_kept_through_a_stop()
+    {
+        using var stage = new TestStage("Sprite | dot\nText=a\nText=b").Start();
+        stage["dot"].EffectColor.ScriptColor = Color.Gray;
+
+        stage.Story.Tap();
+        stage.Story.RunToStop();
+        stage.Expect(0, 0, new Color(0, 0.5f, 0));
+    }
+
+    [Fact]
     public void A_capture_holds_what_its_camera_showed_and_a_saved_group_comes_back_without_it()
     {
         using var stage = new TestStage(

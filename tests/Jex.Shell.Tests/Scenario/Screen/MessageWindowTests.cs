@@ -179,8 +179,13 @@ public sealed class MessageWindowTests : StoryScreenTest
     public void A_window_with_a_fading_group_hides_a_finished_text_until_the_next()
     {
         CanvasGroup group = null!;
-        Play("Text=a\nText=b", () => World.Find<AdvUguiMessageWindow>("MessageWindow").MessageCanvasGroup =
-            group = World.Find<Transform>("Box").GetOrAddComponent<CanvasGroup>());
+        Play("Text=a\nText=b", () =>
+        {
+            // A window read back from its page shows it at once and fades only after the next page.
+            Story.ReloadsAtStops = false;
+            World.Find<AdvUguiMessageWindow>("MessageWindow").MessageCanvasGroup =
+                group = World.Find<Transform>("Box").GetOrAddComponent<CanvasGroup>();
+        });
         World.StepSeconds(Engine.Config.AutoPageWaitTime - 0.2f);
         Assert.Equal(1, group.Alpha);
         World.StepSeconds(0.4f);
@@ -266,14 +271,25 @@ public sealed class MessageWindowTests : StoryScreenTest
     }
 
     [Fact]
-    public void A_moved_gui_object_keeps_its_other_coordinate_and_comes_back()
+    public void A_moved_and_hidden_gui_object_keeps_its_other_coordinate_and_comes_back()
     {
-        Play("Text=a\nGuiPosition | Bar | | -100\nGuiSize | Bar | 50\nText=b\nGuiActive | Bar | false\nGuiReset\nText=c");
+        Play("""
+            Text=a
+            GuiPosition | Bar | | -100
+            GuiSize | Bar | 50
+            Text=b
+            GuiActive | Bar | false
+            Text=c
+            GuiReset
+            Text=d
+            """);
         var bar = World.Find<RectTransform>("Bar");
         var (place, size) = (bar.LocalPosition, bar.Size);
 
         TapOn();
-        Assert.Equal((place with { Y = -100 }, size with { X = 50 }), (bar.LocalPosition, bar.Size));
+        Assert.Equal((place with { Y = -100 }, size with { X = 50 }, true), (bar.LocalPosition, bar.Size, IsShown("Bar")));
+        TapOn();
+        Assert.Equal((place with { Y = -100 }, false), (bar.LocalPosition, IsShown("Bar")));
         TapOn();
         Assert.Equal((place, size, true), (bar.LocalPosition, bar.Size, IsShown("Bar")));
     }
