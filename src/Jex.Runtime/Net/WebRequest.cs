@@ -63,6 +63,12 @@ public sealed class WebRequest : IDisposable
     /// <summary>When set, is fed the body as it arrives, which saves reading a large file again to check it.</summary>
     public IncrementalHash? Hash { get; set; }
 
+    /// <summary>
+    /// When set, a request into memory gives its body to this reader piece by piece as it arrives, on the request's thread,
+    /// and keeps none of it: <see cref="Data"/> stays empty. What the reader throws fails the request as a broken link would.
+    /// </summary>
+    public Action<ReadOnlySpan<byte>>? Reader { get; set; }
+
     public WebOutcome Outcome => outcome;
     public bool IsDone => outcome != WebOutcome.Pending;
     public bool Failed => outcome > WebOutcome.Success;
@@ -164,7 +170,7 @@ public sealed class WebRequest : IDisposable
     {
         if (announced > SizeLimit)
             throw new InvalidDataException($"The body is announced as {announced} bytes, more than the {SizeLimit} allowed");
-        using var memory = targetPath is null ? new BodyBuffer() : null;
+        using var memory = targetPath is null && Reader is null ? new BodyBuffer() : null;
         await using var file = targetPath is null ? null : CreateTarget(PartialPathOf(targetPath));
         byte[] buffer = ArrayPool<byte>.Shared.Rent(BufferSize);
         try
@@ -175,8 +181,10 @@ public sealed class WebRequest : IDisposable
                     throw new InvalidDataException($"The body is longer than the {SizeLimit} bytes allowed");
                 if (memory is not null)
                     memory.Append(buffer.AsSpan(0, count));
+                else if (file is not null)
+                    file.Write(buffer, 0, count);
                 else
-                    file!.Write(buffer, 0, count);
+                    Reader!(buffer.AsSpan(0, count));
                 Hash?.AppendData(buffer, 0, count);
                 silence.Heard();
             }
