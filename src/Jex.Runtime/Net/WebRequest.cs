@@ -42,6 +42,7 @@ public sealed class WebRequest : IDisposable
     private Task? sending;
     private long downloadedBytes;
     private volatile WebOutcome outcome;
+    private Exception? storageFailure;
 
     private WebRequest(string? url, string? targetPath)
     {
@@ -75,6 +76,9 @@ public sealed class WebRequest : IDisposable
     public int StatusCode { get; private set; }
     public string? Error { get; private set; }
     public long DownloadedBytes => Interlocked.Read(ref downloadedBytes);
+
+    /// <summary>What the file system said when the body could not be written; null for any other outcome.</summary>
+    public Exception? StorageFailure => outcome == WebOutcome.StorageError ? storageFailure : null;
 
     /// <summary>The body of a finished request into memory, error pages included.</summary>
     public byte[] Data { get; private set; } = [];
@@ -130,6 +134,7 @@ public sealed class WebRequest : IDisposable
             RemovePartialFile();
             bool storage = error is UnauthorizedAccessException or (IOException and not HttpIOException)
                 && error.InnerException is null;
+            storageFailure = storage ? error : null;
             Fail(storage ? WebOutcome.StorageError : WebOutcome.NetworkError, error.Message);
         }
     }
@@ -227,7 +232,8 @@ public sealed class WebRequest : IDisposable
 }
 
 /// <summary>The error of a failed web request.</summary>
-public sealed class WebRequestException(WebRequest request) : Exception($"{request.Url}: {request.Error}")
+public sealed class WebRequestException(WebRequest request)
+    : Exception($"{request.Url}: {request.Error}", request.StorageFailure)
 {
     public WebOutcome Outcome { get; } = request.Outcome;
     public int StatusCode { get; } = request.StatusCode;

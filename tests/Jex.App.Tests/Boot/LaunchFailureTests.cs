@@ -112,7 +112,7 @@ public sealed class LaunchFailureTests : IDisposable
         game.Answer("BLOCS_8", confirm: true);
         game.Answer("BLOCS_10", confirm: false);
 
-        AssertQuits(game);
+        AssertQuits(game, exitCode: 0);
         Assert.Equal("retry download file", game.World.Errors[^1]);
     }
 
@@ -182,7 +182,7 @@ public sealed class LaunchFailureTests : IDisposable
             game.Answer("BLOCS_8", confirm: true);
             Assert.Empty(Directory.GetFiles(ModuleFolder));
             game.Answer("BLOCS_8", confirm: false);
-            game.WaitUntil(() => game.ExitCode == 0);
+            game.WaitUntil(() => game.ExitCode == 1);
             Assert.Equal(2, published.Server.Requests.Count(path => path.Contains("/hf/")));
             Assert.Contains(game.World.Errors, error => error.Contains("Jex.Hotfix.GameMgr"));
         }
@@ -203,9 +203,10 @@ public sealed class LaunchFailureTests : IDisposable
         Assert.Contains("loc_strings.csv", Assert.Single(game.World.Errors));
     }
 
-    private static void AssertQuits(SampleGame game)
+    /// <param name="exitCode">Non-zero after a failure that stopped the start; 0 when the player declined.</param>
+    private static void AssertQuits(SampleGame game, int exitCode = 1)
     {
-        game.WaitUntil(() => game.ExitCode == 0);
+        game.WaitUntil(() => game.ExitCode == exitCode);
         int logged = game.World.Log.Count;
         game.World.StepSeconds(3);
         Assert.Empty(game.World.Log.Skip(logged));

@@ -98,7 +98,8 @@ public static partial class Downloader
                 return;
             }
 
-            if (--retries < 0)
+            // A retry would meet the same refusal of the file system at once.
+            if (request.Outcome == WebOutcome.StorageError || --retries < 0)
             {
                 Log.Error("download " + url + " fail");
                 throw new WebRequestException(request);
