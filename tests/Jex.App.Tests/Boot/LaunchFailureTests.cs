@@ -102,6 +102,31 @@ public sealed class LaunchFailureTests : IDisposable
         Assert.Equal(retryLine, game.World.Errors.ElementAtOrDefault(1));
     }
 
+    [Theory]
+    [InlineData(false, "cannot be written to")]
+    [InlineData(true, "is full")]
+    public void A_data_folder_that_cannot_take_the_files_is_named_with_its_trouble_and_quitting_fails_the_start(
+        bool full, string trouble)
+    {
+        using var folder = new TroubledFolder(published.Data, full);
+        using var game = new SampleGame(published, data: folder.Path);
+
+        game.WaitUntil(() => SceneSet.Find("SysPopup") is not null);
+        game.World.StepSeconds(1);
+        string message = game.World.Find<Label>("SysPopup/Panel/Message").Text;
+        Assert.StartsWith(BuiltinLocStrings.GetString("BLOCS_2") + " ", message);
+        Assert.Contains($" {folder.Path} ", message);
+        Assert.Contains(trouble, message);
+
+        // One line for each of the four attempts names the folder and its trouble, and none has a trace.
+        var failures = game.World.Log.Where(entry => entry.Level >= LogLevel.Error).ToList();
+        Assert.All(failures, entry => Assert.Null(entry.Exception));
+        Assert.Equal(4, failures.Count(entry => entry.Message.Contains(trouble) && entry.Message.Contains(folder.Path)));
+
+        game.Answer("BLOCS_1", confirm: false);
+        AssertQuits(game);
+    }
+
     [Fact]
     public void A_failed_download_starts_over_and_a_declined_one_quits()
     {
