@@ -122,6 +122,7 @@ public sealed class LaunchFailureTests : IDisposable
         var failures = game.World.Log.Where(entry => entry.Level >= LogLevel.Error).ToList();
         Assert.All(failures, entry => Assert.Null(entry.Exception));
         Assert.Equal(4, failures.Count(entry => entry.Message.Contains(trouble) && entry.Message.Contains(folder.Path)));
+        Assert.DoesNotContain(game.World.Warnings, warning => warning.Contains(" retry: "));
 
         game.Answer("BLOCS_1", confirm: false);
         AssertQuits(game);
