@@ -163,7 +163,8 @@ public sealed class WebRequest : IDisposable
         StatusCode = (int)response.StatusCode;
         if (!response.IsSuccessStatusCode)
             Error = $"HTTP {StatusCode} {response.ReasonPhrase}";
-        if (Error is null || targetPath is null)
+        // An error page is kept for a caller that reads the body, but not given to a reader as though it were the body.
+        if (Error is null || (targetPath is null && Reader is null))
         {
             var body = await response.Content.ReadAsStreamAsync(silence.Token);
             await ReceiveAsync(body, response.Content.Headers.ContentLength, silence);

@@ -117,6 +117,19 @@ public sealed class DownloaderTests : IDisposable
         Assert.EndsWith($"... and {Downloader.CatalogLimit - Downloader.CatalogExcerptLimit} bytes more", logged);
     }
 
+    [Fact]
+    public void A_catalog_answered_with_an_error_page_fails_with_its_status_and_not_its_page()
+    {
+        server.Handle("/list", context =>
+        {
+            context.Response.StatusCode = 500;
+            context.Response.Close("not|a|size"u8.ToArray(), willBlock: true);
+        });
+
+        var error = Assert.Throws<IOException>(() => world.Run(Downloader.GetDirInfo(server.Url, "dir", "list")));
+        Assert.Contains("HTTP 500", error.Message);
+    }
+
     [Theory]
     [InlineData(Downloader.CatalogEntryLimit + 1, 1, "more than the")]
     [InlineData(1, 5000, "too long for an entry")]
