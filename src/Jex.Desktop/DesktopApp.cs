@@ -15,6 +15,10 @@ internal static class DesktopApp
         try
         {
             var settings = ReadSettings(options, arguments);
+
+            // Taken before anything is written to the folder, and held until the app ends.
+            using var dataLock = DataFolderLock.TryTake(settings.DataPath) ?? throw new IOException(
+                $"The data folder {settings.DataPath} is in use by another app. Close it, or choose another folder with --data.");
             CompileAhead(settings.DataPath);
             var (width, height) = arguments.GetValue(options.Size);
             using var window = new Window(TitleOf(settings), width, height);

@@ -8,13 +8,14 @@ public sealed class SampleGame : IDisposable
 {
     private bool ownsPublished;
 
-    public SampleGame(PublishedGame published, PlatformKind platform = PlatformKind.Desktop)
+    /// <param name="data">The data folder, when not the published game's own.</param>
+    public SampleGame(PublishedGame published, PlatformKind platform = PlatformKind.Desktop, string? data = null)
     {
         Published = published;
 
         // The world's new loop stands for a new process: the shell forgets what it keeps once per process.
-        World = new(
-            settings => settings with { DataPath = published.Data, ShippedPath = published.Shipped, Platform = platform });
+        World = new(settings =>
+            settings with { DataPath = data ?? published.Data, ShippedPath = published.Shipped, Platform = platform });
         SceneSet.Load("Boot");
     }
 

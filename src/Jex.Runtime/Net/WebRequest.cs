@@ -42,6 +42,7 @@ public sealed class WebRequest : IDisposable
     private Task? sending;
     private long downloadedBytes;
     private volatile WebOutcome outcome;
+    private Exception? storageFailure;
 
     private WebRequest(string? url, string? targetPath)
     {
@@ -63,12 +64,21 @@ public sealed class WebRequest : IDisposable
     /// <summary>When set, is fed the body as it arrives, which saves reading a large file again to check it.</summary>
     public IncrementalHash? Hash { get; set; }
 
+    /// <summary>
+    /// When set, a request into memory gives its body to this reader piece by piece as it arrives, on the request's thread,
+    /// and keeps none of it: <see cref="Data"/> stays empty. What the reader throws fails the request as a broken link would.
+    /// </summary>
+    public Action<ReadOnlySpan<byte>>? Reader { get; set; }
+
     public WebOutcome Outcome => outcome;
     public bool IsDone => outcome != WebOutcome.Pending;
     public bool Failed => outcome > WebOutcome.Success;
     public int StatusCode { get; private set; }
     public string? Error { get; private set; }
     public long DownloadedBytes => Interlocked.Read(ref downloadedBytes);
+
+    /// <summary>What the file system said when the body could not be written; null for any other outcome.</summary>
+    public Exception? StorageFailure => outcome == WebOutcome.StorageError ? storageFailure : null;
 
     /// <summary>The body of a finished request into memory, error pages included.</summary>
     public byte[] Data { get; private set; } = [];
@@ -124,6 +134,7 @@ public sealed class WebRequest : IDisposable
             RemovePartialFile();
             bool storage = error is UnauthorizedAccessException or (IOException and not HttpIOException)
                 && error.InnerException is null;
+            storageFailure = storage ? error : null;
             Fail(storage ? WebOutcome.StorageError : WebOutcome.NetworkError, error.Message);
         }
     }
@@ -152,7 +163,8 @@ public sealed class WebRequest : IDisposable
         StatusCode = (int)response.StatusCode;
         if (!response.IsSuccessStatusCode)
             Error = $"HTTP {StatusCode} {response.ReasonPhrase}";
-        if (Error is null || targetPath is null)
+        // An error page is kept for a caller that reads the body, but not given to a reader as though it were the body.
+        if (Error is null || (targetPath is null && Reader is null))
         {
             var body = await response.Content.ReadAsStreamAsync(silence.Token);
             await ReceiveAsync(body, response.Content.Headers.ContentLength, silence);
@@ -164,7 +176,7 @@ public sealed class WebRequest : IDisposable
     {
         if (announced > SizeLimit)
             throw new InvalidDataException($"The body is announced as {announced} bytes, more than the {SizeLimit} allowed");
-        using var memory = targetPath is null ? new BodyBuffer() : null;
+        using var memory = targetPath is null && Reader is null ? new BodyBuffer() : null;
         await using var file = targetPath is null ? null : CreateTarget(PartialPathOf(targetPath));
         byte[] buffer = ArrayPool<byte>.Shared.Rent(BufferSize);
         try
@@ -175,8 +187,10 @@ public sealed class WebRequest : IDisposable
                     throw new InvalidDataException($"The body is longer than the {SizeLimit} bytes allowed");
                 if (memory is not null)
                     memory.Append(buffer.AsSpan(0, count));
+                else if (file is not null)
+                    file.Write(buffer, 0, count);
                 else
-                    file!.Write(buffer, 0, count);
+                    Reader!(buffer.AsSpan(0, count));
                 Hash?.AppendData(buffer, 0, count);
                 silence.Heard();
             }
@@ -219,7 +233,8 @@ public sealed class WebRequest : IDisposable
 }
 
 /// <summary>The error of a failed web request.</summary>
-public sealed class WebRequestException(WebRequest request) : Exception($"{request.Url}: {request.Error}")
+public sealed class WebRequestException(WebRequest request)
+    : Exception($"{request.Url}: {request.Error}", request.StorageFailure)
 {
     public WebOutcome Outcome { get; } = request.Outcome;
     public int StatusCode { get; } = request.StatusCode;

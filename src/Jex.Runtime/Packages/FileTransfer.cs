@@ -84,6 +84,9 @@ public sealed class FileTransfer : PackageOperation
             finishedBytes += error is null ? file.Size : 0;
         }
 
+        // No retry can write where the file system refuses.
+        if (request.StorageFailure is not null)
+            throw new WebRequestException(request);
         if (error is null)
             cache.Admit(file, incoming);
         else if (File.Exists(incoming))

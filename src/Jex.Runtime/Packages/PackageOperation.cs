@@ -16,6 +16,9 @@ public abstract class PackageOperation
     public bool IsDone => status != OperationStatus.Pending;
     public string? Error { get; private set; }
 
+    /// <summary>What the operation failed with, for a caller that tells failures apart; null unless it failed.</summary>
+    public Exception? Failure { get; private set; }
+
     /// <summary>From 0 to 1.</summary>
     public virtual float Progress => IsDone ? 1 : 0;
 
@@ -30,7 +33,7 @@ public abstract class PackageOperation
         }
         catch (Exception error)
         {
-            Error = error.Message;
+            (Error, Failure) = (error.Message, error);
             status = OperationStatus.Failed;
         }
     });

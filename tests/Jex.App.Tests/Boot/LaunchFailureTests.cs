@@ -102,6 +102,32 @@ public sealed class LaunchFailureTests : IDisposable
         Assert.Equal(retryLine, game.World.Errors.ElementAtOrDefault(1));
     }
 
+    [Theory]
+    [InlineData(false, "cannot be written to")]
+    [InlineData(true, "is full")]
+    public void A_data_folder_that_cannot_take_the_files_is_named_with_its_trouble_and_quitting_fails_the_start(
+        bool full, string trouble)
+    {
+        using var folder = new TroubledFolder(published.Data, full);
+        using var game = new SampleGame(published, data: folder.Path);
+
+        game.WaitUntil(() => SceneSet.Find("SysPopup") is not null);
+        game.World.StepSeconds(1);
+        string message = game.World.Find<Label>("SysPopup/Panel/Message").Text;
+        Assert.StartsWith(BuiltinLocStrings.GetString("BLOCS_2") + " ", message);
+        Assert.Contains($" {folder.Path} ", message);
+        Assert.Contains(trouble, message);
+
+        // One line for each of the four attempts names the folder and its trouble, and none has a trace.
+        var failures = game.World.Log.Where(entry => entry.Level >= LogLevel.Error).ToList();
+        Assert.All(failures, entry => Assert.Null(entry.Exception));
+        Assert.Equal(4, failures.Count(entry => entry.Message.Contains(trouble) && entry.Message.Contains(folder.Path)));
+        Assert.DoesNotContain(game.World.Warnings, warning => warning.Contains(" retry: "));
+
+        game.Answer("BLOCS_1", confirm: false);
+        AssertQuits(game);
+    }
+
     [Fact]
     public void A_failed_download_starts_over_and_a_declined_one_quits()
     {
@@ -112,7 +138,7 @@ public sealed class LaunchFailureTests : IDisposable
         game.Answer("BLOCS_8", confirm: true);
         game.Answer("BLOCS_10", confirm: false);
 
-        AssertQuits(game);
+        AssertQuits(game, exitCode: 0);
         Assert.Equal("retry download file", game.World.Errors[^1]);
     }
 
@@ -182,7 +208,7 @@ public sealed class LaunchFailureTests : IDisposable
             game.Answer("BLOCS_8", confirm: true);
             Assert.Empty(Directory.GetFiles(ModuleFolder));
             game.Answer("BLOCS_8", confirm: false);
-            game.WaitUntil(() => game.ExitCode == 0);
+            game.WaitUntil(() => game.ExitCode == 1);
             Assert.Equal(2, published.Server.Requests.Count(path => path.Contains("/hf/")));
             Assert.Contains(game.World.Errors, error => error.Contains("Jex.Hotfix.GameMgr"));
         }
@@ -203,9 +229,10 @@ public sealed class LaunchFailureTests : IDisposable
         Assert.Contains("loc_strings.csv", Assert.Single(game.World.Errors));
     }
 
-    private static void AssertQuits(SampleGame game)
+    /// <param name="exitCode">Non-zero after a failure that stopped the start; 0 when the player declined.</param>
+    private static void AssertQuits(SampleGame game, int exitCode = 1)
     {
-        game.WaitUntil(() => game.ExitCode == 0);
+        game.WaitUntil(() => game.ExitCode == exitCode);
         int logged = game.World.Log.Count;
         game.World.StepSeconds(3);
         Assert.Empty(game.World.Log.Skip(logged));

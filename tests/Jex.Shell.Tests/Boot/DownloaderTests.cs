@@ -77,6 +77,71 @@ public sealed class DownloaderTests : IDisposable
         Assert.Empty(world.Errors);
     }
 
+    [Fact]
+    public void A_catalog_read_in_pieces_of_a_byte_reads_as_it_would_whole()
+    {
+        // A mark, and line breaks of each kind, split across pieces.
+        byte[] catalog = [0xEF, 0xBB, 0xBF, .. Encoding.UTF8.GetBytes(
+            $"\u00e9t\u00e9|{Md5("a")}|1\r\nb|{Md5("b")}|2\rc|{Md5("c")}|3\r\n\r\nd|{Md5("d")}|4")];
+        var next = server.ServeTrickle("/list", catalog, catalog.Length);
+        var reading = Downloader.GetDirInfo(server.Url, "dir", "list");
+        for (int i = 0; i < catalog.Length; i++)
+        {
+            next();
+            world.StepSlowly(0.02f);
+        }
+
+        var info = world.Run(reading);
+        Assert.Equal(["\u00e9t\u00e9", "b", "c"], info.FileList.Select(file => file.FileName));
+        Assert.Equal(6, info.TotalSize);
+        Assert.EndsWith($"/list\n{Encoding.UTF8.GetString(catalog.AsSpan(3))}", world.Warnings[^1]);
+    }
+
+    [Theory]
+    [InlineData("7\n", 0)]
+    [InlineData("7", 0)]
+    [InlineData("file|00000000000000000000000000000000|1\n", Downloader.CatalogEntryLimit)]
+    public void A_catalog_at_its_bound_keeps_its_entries_and_logs_only_its_start(string line, int entries)
+    {
+        var body = new byte[Downloader.CatalogLimit];
+        for (int i = 0; i < body.Length; i++)
+            body[i] = (byte)line[i % line.Length];
+        if (entries > 0)
+            body.AsSpan(entries * line.Length).Fill((byte)'\n');
+        server.Serve("/list", body);
+
+        var info = world.Run(Downloader.GetDirInfo(server.Url, "dir", "list"));
+        Assert.Equal(entries, info.FileList.Count);
+        string logged = world.Warnings[^1];
+        Assert.InRange(logged.Length, Downloader.CatalogExcerptLimit, Downloader.CatalogExcerptLimit + 200);
+        Assert.EndsWith($"... and {Downloader.CatalogLimit - Downloader.CatalogExcerptLimit} bytes more", logged);
+    }
+
+    [Fact]
+    public void A_catalog_answered_with_an_error_page_fails_with_its_status_and_not_its_page()
+    {
+        server.Handle("/list", context =>
+        {
+            context.Response.StatusCode = 500;
+            context.Response.Close("not|a|size"u8.ToArray(), willBlock: true);
+        });
+
+        var error = Assert.Throws<IOException>(() => world.Run(Downloader.GetDirInfo(server.Url, "dir", "list")));
+        Assert.Contains("HTTP 500", error.Message);
+    }
+
+    [Theory]
+    [InlineData(Downloader.CatalogEntryLimit + 1, 1, "more than the")]
+    [InlineData(1, 5000, "too long for an entry")]
+    public void A_catalog_of_too_many_entries_or_an_overlong_one_fails(int entries, int nameLength, string complaint)
+    {
+        string line = $"{new string('n', nameLength)}|{Md5("")}|1\n";
+        server.Serve("/list", string.Concat(Enumerable.Repeat(line, entries)));
+
+        var error = Assert.Throws<InvalidDataException>(() => world.Run(Downloader.GetDirInfo(server.Url, "dir", "list")));
+        Assert.Contains(complaint, error.Message);
+    }
+
     [Theory]
     [InlineData(null)]
     [InlineData("")]

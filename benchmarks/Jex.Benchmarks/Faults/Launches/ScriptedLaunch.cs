@@ -18,7 +18,8 @@ internal sealed class ScriptedLaunch : IDisposable
     {
     }
 
-    private ScriptedLaunch(Device device, string[] wrapper, string[] options)
+    /// <param name="options">What the player does beyond answering the boot's questions; see <see cref="ScriptedPlayer"/>.</param>
+    public ScriptedLaunch(Device device, string[] wrapper, string[] options)
     {
         string[] command =
             [.. wrapper, Environment.ProcessPath!, ScriptedPlayer.Option, device.Data, device.Shipped, .. options];
@@ -65,6 +66,12 @@ internal sealed class ScriptedLaunch : IDisposable
         for (var watch = Stopwatch.StartNew(); !condition(); Thread.Sleep(2))
             Trials.Require(!process.HasExited && watch.Elapsed < Patience, () => WithLastLines(otherwise));
     }
+
+    /// <summary>Waits for the app to end by itself, as it does when the player quits, with that exit code.</summary>
+    public void WaitForExit(int exitCode) =>
+        Trials.Require(
+            process.WaitForExit(Patience) && process.ExitCode == exitCode,
+            () => WithLastLines(process.HasExited ? $"the app ended with {process.ExitCode}, not {exitCode}" : "the app ran on"));
 
     public void Quit()
     {

@@ -4,7 +4,8 @@ namespace Jex.Benchmarks;
 /// The app's real loop in a process of its own, faster than real time, with a player who confirms every question.
 /// It reports on standard output what a <see cref="ScriptedLaunch"/> waits for, and ends when its input is closed.
 /// With <see cref="WithConsole"/> the boot scene has a debug console; with <see cref="FetchObject"/>, "memory" or "file" and
-/// an endpoint, the game at its menu asks that object store for an object as a game's logic would, until it has it.
+/// an endpoint, the game at its menu asks that object store for an object as a game's logic would, until it has it. With
+/// <see cref="QuitOnFailure"/> the player quits at the first dialog that offers it, as one who gives up would.
 /// </summary>
 internal static class ScriptedPlayer
 {
@@ -14,11 +15,13 @@ internal static class ScriptedPlayer
     public const string AtMenu = "at the menu";
     public const string VoiceButton = "SelectVoiceNoSizeDLPopup/Panel/Buttons/Confirm";
     public const string DialogButton = "SysPopup/Panel/Buttons/Confirm";
+    public const string QuitButton = "SysPopup/Panel/Buttons/Cancel";
 
     /// <summary>On a device whose preferences have this key, the player keeps counting it up and saving it.</summary>
     public const string SaveCountKey = "Saves";
 
     public const string WithConsole = "--console";
+    public const string QuitOnFailure = "--quit";
     public const string FetchObject = "--object";
     public const string ObjectBucket = "bucket";
     public const string ObjectKey = "object";
@@ -44,7 +47,7 @@ internal static class ScriptedPlayer
             Thread.Sleep(FramesPerLook);
             if (Preferences.HasKey(SaveCountKey))
                 SaveCount();
-            AnswerQuestions(world);
+            AnswerQuestions(world, quit: options.Contains(QuitOnFailure));
             arrived = arrived || ReportMenu(world);
             if (arrived && fetching is null && options.SkipWhile(option => option != FetchObject).Skip(1).ToArray() is [var into, var endpoint, ..])
                 fetching = FetchObjectAsync(new ObjectStorageClient(endpoint), toFile: into == "file");
@@ -81,11 +84,12 @@ internal static class ScriptedPlayer
         Preferences.Save();
     }
 
-    private static void AnswerQuestions(TestWorld world)
+    private static void AnswerQuestions(TestWorld world, bool quit)
     {
         if (IsReady(DialogButton))
             Console.WriteLine(Asked + world.Find<Label>("SysPopup/Panel/Message").Text);
-        foreach (string button in new[] { VoiceButton, DialogButton }.Where(IsReady))
+        string answer = quit && IsReady(QuitButton) ? QuitButton : DialogButton;
+        foreach (string button in new[] { VoiceButton, answer }.Where(IsReady))
         {
             ReportPlace(world, button);
             world.Click(button);

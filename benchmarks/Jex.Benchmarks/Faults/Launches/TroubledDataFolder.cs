@@ -36,10 +36,15 @@ public sealed class TroubledDataFolder : IBenchmark
         device.Reset(trouble.From);
         if (trouble.LacksModule)
             Directory.Delete(device.Data + "/Hf", recursive: true);
-        using var launch = new ScriptedLaunch(device, InPrivateMounts(MountScript(device, trouble), device.Data));
 
-        // A device that has everything needs no room. Any other is told what is wrong.
-        if (trouble is { From: Installed.CurrentRelease, LacksModule: false })
+        // The player of a read-only folder gives up at the dialog; the other frees room and retries.
+        bool readOnly = trouble.Room == Room.ReadOnly;
+        string[] options = readOnly ? [ScriptedPlayer.QuitOnFailure] : [];
+        using var launch = new ScriptedLaunch(device, InPrivateMounts(MountScript(device, trouble), device.Data), options);
+
+        // A device that has everything needs no room. Any other is told what is wrong, and where.
+        bool hasEverything = trouble is { From: Installed.CurrentRelease, LacksModule: false };
+        if (hasEverything)
         {
             launch.WaitForMenu();
         }
@@ -47,11 +52,14 @@ public sealed class TroubledDataFolder : IBenchmark
         {
             IEnumerable<string> Failures() => launch.Lines(ScriptedPlayer.Asked).Where(message => message.Contains("try again"));
             launch.WaitUntil(() => Failures().Any(), "no dialog was shown");
-            Trials.Require(Failures().First().Contains("storage"), () => $"the dialog misleads: {Failures().First()}");
-            Trials.Require(launch.Wrote(device.Data), () => "the log does not name the folder");
+            string said = Failures().First();
+            string what = readOnly ? $"{device.Data} cannot be written" : $"data folder {device.Data} is full";
+            Trials.Require(said.Contains(what), () => $"the dialog does not say that the {what}: {said}");
+            Trials.Require(launch.Wrote(what), () => "the log does not say what is wrong with the folder");
+            Trials.Require(!launch.Wrote("   at "), () => "the log shows a trace for a folder that cannot take the files");
         }
 
-        if (trouble.Room != Room.ReadOnly)
+        if (!readOnly)
         {
             string mounted = $"/proc/{launch.ProcessId}/root{device.Data}";
             File.Delete(Path.Combine(mounted, Ballast));
@@ -59,7 +67,11 @@ public sealed class TroubledDataFolder : IBenchmark
             device.RequireCurrentRelease(launch, mounted);
         }
 
-        launch.Quit();
+        // Quitting after a failure that stopped the start says so.
+        if (readOnly && !hasEverything)
+            launch.WaitForExit(exitCode: 1);
+        else
+            launch.Quit();
     }
 
     private static string MountScript(Device device, Trouble trouble)

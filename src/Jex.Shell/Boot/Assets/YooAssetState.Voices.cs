@@ -48,7 +48,8 @@ public partial class YooAssetState
 
         overlay.SetImage(true);
         Log.Debug("download count:" + download.TotalCount + " bytes:" + download.TotalBytes);
-        await BootDialogs.ConfirmOrQuit(BootDialogs.DownloadSize(download.TotalBytes));
+        // Declining the download is the player's choice, not a failure.
+        await BootDialogs.ConfirmOrQuit(BootDialogs.DownloadSize(download.TotalBytes), exitCode: 0);
 
         download.Begin();
         overlay.SetText(BuiltinLocStrings.GetString("BLOCS_15"));

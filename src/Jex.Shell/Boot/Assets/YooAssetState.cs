@@ -117,8 +117,9 @@ public partial class YooAssetState : FsmState<GameProcedureData>
         await operation.ToUniTask(progress);
         if (operation.Status == OperationStatus.Succeeded)
             return true;
-        Log.Error("operation:" + operation.GetType().Name + " error:" + operation.Error);
-        await BootDialogs.ConfirmOrQuit(errorPopReq);
+        string trouble = BootDialogs.DataFolderTrouble(operation.Failure) is { } said ? said + " " : "";
+        Log.Error("operation:" + operation.GetType().Name + " error:" + trouble + operation.Error);
+        await BootDialogs.ConfirmOrQuit(BootDialogs.For(errorPopReq, operation.Failure));
         return false;
     }
 

@@ -29,10 +29,10 @@ public class GamePlaying : FsmState<GameProcedureData>
         }
         catch (Exception error)
         {
-            EngineLog.Exception(error);
+            BootDialogs.LogFailure(error);
             FrameLoop.Guard(File.Delete, data.DllFile!);
             data.ForceUpdate = true;
-            if (await BootDialogs.Ask(BootDialogs.Failure))
+            if (await BootDialogs.Ask(BootDialogs.For(BootDialogs.Failure, error)))
                 data.Playing = false;
         }
 

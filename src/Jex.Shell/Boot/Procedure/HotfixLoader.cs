@@ -18,7 +18,7 @@ public class HotfixLoader : FsmState<GameProcedureData>
     {
         while (await FailureOf(CheckModuleAsync(fsm.Data)) is { } failure)
         {
-            await BootDialogs.ConfirmOrQuit(BootDialogs.Failure);
+            await BootDialogs.ConfirmOrQuit(BootDialogs.For(BootDialogs.Failure, failure));
 
             // The document names no module that the server has, so only another document can help.
             if (failure is FormatException or WebRequestException { StatusCode: >= 400 and < 500 })
@@ -64,7 +64,7 @@ public class HotfixLoader : FsmState<GameProcedureData>
         }
         catch (Exception error)
         {
-            EngineLog.Exception(error);
+            BootDialogs.LogFailure(error);
             return error;
         }
     }

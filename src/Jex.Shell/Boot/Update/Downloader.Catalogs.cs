@@ -1,4 +1,4 @@
-using System.Globalization;
+using System.Runtime.ExceptionServices;
 
 namespace Jex;
 
@@ -6,29 +6,36 @@ public static partial class Downloader
 {
     private const int BatchSize = 5;
 
-    /// <summary>What a catalog may take: far more than any real one, and still a bound on what the app holds.</summary>
+    /// <summary>What a catalog may take: far more than any real one. It is read as it comes, and only its entries are kept.</summary>
     public const long CatalogLimit = 16 << 20;
+
+    /// <summary>
+    /// The most files that a catalog may list: far more than any real one, and a bound on what its entries hold however short
+    /// its lines.
+    /// </summary>
+    public const int CatalogEntryLimit = 1 << 18;
+
+    /// <summary>How much of a catalog's text the log shows: all of a real one.</summary>
+    public const int CatalogExcerptLimit = 4 << 10;
 
     /// <summary>Reads a catalog: lines of name, MD5 and size, up to the first line of any other form.</summary>
     public static async Task<DirDownloadInfo> GetDirInfo(
         string url, string dirName, string catalogName, CancellationToken token = default)
     {
         string address = url + "/" + catalogName;
-        using var request = await DownloadToMemory(address, CatalogLimit, token);
-        string text = request.Text;
-        Log.Warning("GetDirInfo " + address + "\n" + text);
+        var catalog = new CatalogReader();
+        try
+        {
+            (await DownloadToMemory(address, CatalogLimit, catalog.Read, token)).Dispose();
+        }
+        catch (IOException) when (catalog.Failure is { } failure)
+        {
+            ExceptionDispatchInfo.Throw(failure);
+        }
 
-        var files = text.Split(["\r\n", "\r", "\n"], StringSplitOptions.None)
-            .Select(line => line.Split('|'))
-            .TakeWhile(fields => fields.Length == 3)
-            .Select(fields => new DirFileInfo
-            {
-                FileName = fields[0],
-                Md5 = fields[1],
-                Size = uint.Parse(fields[2], CultureInfo.InvariantCulture),
-            })
-            .Where(file => file.Size != 0)
-            .ToList();
+        catalog.Finish();
+        Log.Warning("GetDirInfo " + address + "\n" + catalog.Excerpt());
+        var files = catalog.Entries;
         return new DirDownloadInfo { FileList = files, TotalSize = files.Sum(file => file.Size), Url = url, DirName = dirName };
     }
 

@@ -46,10 +46,16 @@ public static partial class Downloader
         DownloadToMemory(url, SmallFileLimit, token);
 
     /// <summary>Fetches a file of at most <paramref name="sizeLimit"/> bytes; a longer one fails like a broken link.</summary>
-    public static async Task<WebRequest> DownloadToMemory(string? url, long sizeLimit, CancellationToken token = default)
+    public static Task<WebRequest> DownloadToMemory(string? url, long sizeLimit, CancellationToken token = default) =>
+        DownloadToMemory(url, sizeLimit, null, token);
+
+    /// <param name="reader">When given, takes the body as it comes in place of the request's <see cref="WebRequest.Data"/>.</param>
+    internal static async Task<WebRequest> DownloadToMemory(
+        string? url, long sizeLimit, Action<ReadOnlySpan<byte>>? reader, CancellationToken token)
     {
         var request = WebRequest.Get(url);
         request.SizeLimit = sizeLimit;
+        request.Reader = reader;
         Log.Warning("DownloadToMemory " + request.Url);
         try
         {
@@ -92,7 +98,8 @@ public static partial class Downloader
                 return;
             }
 
-            if (--retries < 0)
+            // A retry would meet the same refusal of the file system at once.
+            if (request.Outcome == WebOutcome.StorageError || --retries < 0)
             {
                 Log.Error("download " + url + " fail");
                 throw new WebRequestException(request);

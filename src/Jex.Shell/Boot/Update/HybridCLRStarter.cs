@@ -23,6 +23,7 @@ public class HybridCLRStarter
         EngineLog.Info("LoadAllAOTMetas...");
         for (int attempt = 1; ; attempt++)
         {
+            Exception failure;
             try
             {
                 await MirrorAndLoadMetadata();
@@ -31,11 +32,11 @@ public class HybridCLRStarter
             }
             catch (Exception error)
             {
-                Log.Exception(error);
+                BootDialogs.LogFailure(failure = error);
             }
 
             if (attempt % FailuresPerDialog == 0)
-                await BootDialogs.ConfirmOrQuit(BootDialogs.MetadataFailure);
+                await BootDialogs.ConfirmOrQuit(BootDialogs.For(BootDialogs.MetadataFailure, failure));
             await Frames.Delay(1000);
         }
     }
