@@ -67,7 +67,7 @@ internal sealed class CatalogReader
     /// <summary>The start of the text, and how much more there was.</summary>
     public string Excerpt()
     {
-        int length = (int)Math.Min(Length, ExcerptLimit);
+        var length = (int)Math.Min(Length, ExcerptLimit);
 
         // Cut before a character whose bytes did not all fit.
         int cut = length;
@@ -158,7 +158,7 @@ internal sealed class CatalogReader
         var fields = line.AsSpan(0, lineLength);
         int first = fields.IndexOf((byte)'|');
         int second = first + 1 + fields[(first + 1)..].IndexOf((byte)'|');
-        uint size = uint.Parse(fields[(second + 1)..], NumberStyles.Integer, CultureInfo.InvariantCulture);
+        var size = uint.Parse(fields[(second + 1)..], NumberStyles.Integer, CultureInfo.InvariantCulture);
         if (size == 0)
             return;
 
