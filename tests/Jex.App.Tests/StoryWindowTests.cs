@@ -55,7 +55,54 @@ public sealed class StoryWindowTests : IDisposable
         Assert.Empty(app.Errors);
     }
 
+    [Fact]
+    public void The_first_chapter_played_on_into_the_second_again_ends_on_the_same_dawn()
+    {
+        // Window pixels from the bottom left: the first chapter's card, and the place of the choices, where taps also read on.
+        var (card, choice) = (new Vector2(256, 350), new Vector2(640, 275));
+
+        // Between the two who stand at the sides, where only the sky is.
+        var sky = new Rect(500, 420, 260, 280);
+        Press("Story", sample.StoryEntry);
+        List<Picture> dawns = [];
+        for (var play = 0; play < 2; play++)
+        {
+            // A rush through the first chapter and into the second, to its first choice; from there on the pages are read,
+            // to the last scene, and the story is left there.
+            app.Hold("ctrl");
+            Press("Chapter1", card);
+            Press("Item", choice);
+            Press("Item", choice);
+            app.Release("ctrl");
+            app.WaitForPicture(picture => IsDawn(picture) || sample.Tap(choice));
+
+            // The scene fades in, and then its page: the picture is taken once both stand still.
+            var previous = app.Screenshot();
+            dawns.Add(app.WaitForPicture(picture =>
+            {
+                var still = HasWindow(picture) && picture.CountDifferences(previous, sky, tolerance: 0.1f) == 0;
+                previous = picture;
+                return still;
+            }));
+            app.Hold("Escape");
+            app.Release("Escape");
+        }
+        Press("Chapter1", card);
+        var changed = dawns[1].CountDifferences(dawns[0], sky, tolerance: 0.1f);
+        if (changed > sky.Width * sky.Height / 20)
+            Assert.Fail($"{changed} pixels of the sky differ: see {dawns[0].Keep("first-dawn")} and {dawns[1].Keep("second-dawn")}.");
+        Assert.Empty(app.Errors);
+    }
+
     private void Press(string button, Vector2 point) => sample.Press(button, point);
+
+    /// <summary>Whether the sunrise of the last scene shows; every other scene is at night, lit by a few lamps at most.</summary>
+    private static bool IsDawn(Picture picture) =>
+        picture.Count(color => color.R > 0.6f && color.R > color.B + 0.15f) > picture.Width * picture.Height / 6;
+
+    /// <summary>Whether the message window shows, dark at the right of its lowest line.</summary>
+    private static bool HasWindow(Picture picture) => picture[1100, 90] is { B: var blue, R: var red, G: var green }
+        && blue > red && red + green + blue < 0.9f;
 
     private static bool IsGold(Color color) => color is { R: > 0.85f, G: > 0.7f, B: < 0.7f };
 
