@@ -56,42 +56,56 @@ public sealed class StoryWindowTests : IDisposable
     }
 
     [Fact]
-    public void The_first_chapter_played_on_into_the_second_again_ends_on_the_same_dawn()
+    public void The_first_chapter_played_on_into_the_second_again_draws_as_the_first_time()
     {
         // Window pixels from the bottom left: the first chapter's card, and the place of the choices, where taps also read on.
         var (card, choice) = (new Vector2(256, 350), new Vector2(640, 275));
 
-        // Between the two who stand at the sides, where only the sky is.
-        var sky = new Rect(500, 420, 260, 280);
+        // Above Suzu in the second chapter's first scene, where a question mark shows; and the sky of its last scene, between
+        // the two who stand at the sides.
+        (string Scene, Rect Area)[] seen = [("question", new(760, 585, 80, 90)), ("dawn", new(500, 420, 260, 280))];
         Press("Story", sample.StoryEntry);
-        List<Picture> dawns = [];
+        List<Picture[]> plays = [];
         for (var play = 0; play < 2; play++)
         {
-            // A rush through the first chapter and into the second, to its first choice; from there on the pages are read,
-            // to the last scene, and the story is left there.
+            // A rush to the first chapter's choice; the rest of it is read, on into the second chapter, where a rush goes on
+            // to its first choice. From there it is read to the last scene, and the story is left there.
             app.Hold("ctrl");
             Press("Chapter1", card);
             Press("Item", choice);
+            app.Release("ctrl");
+            app.WaitForPicture(picture => OrenSpeaks(picture) || sample.Tap(choice));
+            var question = WhenStill(seen[0].Area);
+            app.Hold("ctrl");
             Press("Item", choice);
             app.Release("ctrl");
             app.WaitForPicture(picture => IsDawn(picture) || sample.Tap(choice));
-
-            // The scene fades in, and then its page: the picture is taken once both stand still.
-            var previous = app.Screenshot();
-            dawns.Add(app.WaitForPicture(picture =>
-            {
-                var still = HasWindow(picture) && picture.CountDifferences(previous, sky, tolerance: 0.1f) == 0;
-                previous = picture;
-                return still;
-            }));
+            plays.Add([question, WhenStill(seen[1].Area)]);
             app.Hold("Escape");
             app.Release("Escape");
         }
         Press("Chapter1", card);
-        var changed = dawns[1].CountDifferences(dawns[0], sky, tolerance: 0.1f);
-        if (changed > sky.Width * sky.Height / 20)
-            Assert.Fail($"{changed} pixels of the sky differ: see {dawns[0].Keep("first-dawn")} and {dawns[1].Keep("second-dawn")}.");
+
+        for (var scene = 0; scene < seen.Length; scene++)
+        {
+            var (first, second, area) = (plays[0][scene], plays[1][scene], seen[scene].Area);
+            var changed = second.CountDifferences(first, area, tolerance: 0.1f);
+            if (changed > area.Width * area.Height / 20)
+                Assert.Fail($"{changed} pixels of the {seen[scene].Scene} differ: see {first.Keep("first")} and {second.Keep("second")}.");
+        }
         Assert.Empty(app.Errors);
+    }
+
+    /// <summary>The picture once a scene has faded in and its page shows: the area and the window's place stand still.</summary>
+    private Picture WhenStill(Rect area)
+    {
+        var previous = app.Screenshot();
+        return app.WaitForPicture(picture =>
+        {
+            var still = HasWindow(picture) && picture.CountDifferences(previous, area, tolerance: 0.1f) == 0;
+            previous = picture;
+            return still;
+        });
     }
 
     private void Press(string button, Vector2 point) => sample.Press(button, point);
@@ -99,6 +113,10 @@ public sealed class StoryWindowTests : IDisposable
     /// <summary>Whether the sunrise of the last scene shows; every other scene is at night, lit by a few lamps at most.</summary>
     private static bool IsDawn(Picture picture) =>
         picture.Count(color => color.R > 0.6f && color.R > color.B + 0.15f) > picture.Width * picture.Height / 6;
+
+    /// <summary>Whether Oren's purple hat shows in the window's portrait: he speaks first in the second chapter.</summary>
+    private static bool OrenSpeaks(Picture picture) =>
+        picture.Count(color => color.B > 0.4f && color.R < 0.45f && color.G < 0.4f, new Rect(95, 145, 70, 25)) > 70 * 25 / 2;
 
     /// <summary>Whether the message window shows, dark at the right of its lowest line.</summary>
     private static bool HasWindow(Picture picture) => picture[1100, 90] is { B: var blue, R: var red, G: var green }
