@@ -58,8 +58,9 @@ public sealed class StoryWindowTests : IDisposable
     [Fact]
     public void The_first_chapter_played_on_into_the_second_again_draws_as_the_first_time()
     {
-        // Window pixels from the bottom left: the first chapter's card, and the place of the choices, where taps also read on.
-        var (card, choice) = (new Vector2(256, 350), new Vector2(640, 275));
+        // Window pixels from the bottom left: the first chapter's card, the place of the choices, where taps also read on, and
+        // a place where they read on and miss the cards of the list.
+        var (card, choice, readOn) = (new Vector2(256, 350), new Vector2(640, 275), new Vector2(1000, 150));
 
         // Above Suzu in the second chapter's first scene, where a question mark shows; and the sky of its last scene, between
         // the two who stand at the sides.
@@ -69,9 +70,10 @@ public sealed class StoryWindowTests : IDisposable
         for (var play = 0; play < 2; play++)
         {
             // A rush to the first chapter's choice; the rest of it is read, on into the second chapter, where a rush goes on
-            // to its first choice. From there it is read to the last scene, and the story is left there.
+            // to its first choice. From there it is read to the last scene.
             app.Hold("ctrl");
-            Press("Chapter1", card);
+            if (play == 0)
+                Press("Chapter1", card);
             Press("Item", choice);
             app.Release("ctrl");
             app.WaitForPicture(picture => OrenSpeaks(picture) || sample.Tap(choice));
@@ -81,10 +83,11 @@ public sealed class StoryWindowTests : IDisposable
             app.Release("ctrl");
             app.WaitForPicture(picture => IsDawn(picture) || sample.Tap(choice));
             plays.Add([question, WhenStill(seen[1].Area)]);
-            app.Hold("Escape");
-            app.Release("Escape");
+
+            // On to the story's end, and back at the list, a tap on the card starts it again.
+            if (play == 0)
+                sample.Press("Chapter1", readOn, card);
         }
-        Press("Chapter1", card);
 
         for (var scene = 0; scene < seen.Length; scene++)
         {
