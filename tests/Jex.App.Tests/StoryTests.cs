@@ -137,6 +137,61 @@ public class StoryTests
     }
 
     [Fact]
+    public void The_first_chapter_played_on_into_the_second_again_draws_as_the_first_time()
+    {
+        using var game = SampleGame.AtMenu();
+        var engine = OpenList(game);
+        game.World.UseGraphics();
+        string[] pages = ["Fifty years I have watched", "I was adjusting the telescope", "The sun comes up"];
+
+        var first = PlayIntoSecondChapter(game, engine, pages);
+        var second = PlayIntoSecondChapter(game, engine, pages);
+
+        // The world's clock steps alike in both plays, so the cast breathes and blinks alike too.
+        foreach (var page in pages)
+        {
+            var changed = second[page].CountDifferences(first[page], tolerance: 0.1f);
+            if (changed > 100)
+                Assert.Fail($"{changed} pixels differ at \"{page}\": see {first[page].Keep("first")} and {second[page].Keep("second")}.");
+        }
+        Assert.DoesNotContain(game.World.Errors, error => !error.StartsWith("RuleFadeIn "));
+    }
+
+    /// <summary>Rushes through the first chapter, reads the second, and takes a picture of each of these pages there.</summary>
+    private static Dictionary<string, Picture> PlayIntoSecondChapter(SampleGame game, AdvEngine engine, string[] pages)
+    {
+        var endings = 0;
+        Action ended = () => endings++;
+        engine.StoryEnd += ended;
+        game.Press("Chapters/Chapter1");
+        game.World.HoldKey(Key.LeftControl);
+        game.World.StepUntil(() =>
+        {
+            game.World.Pointer.Click(new(640, 275));
+            game.World.Step(frames: 6);
+            return engine.StartScenarioLabel == "Chapter2";
+        }, timeoutSeconds: 60);
+        game.World.HoldKey(Key.LeftControl, down: false);
+
+        Dictionary<string, Picture> pictures = [];
+        game.World.StepUntil(() =>
+        {
+            var text = engine.Page.TextData.NoneMetaString;
+            if (engine.Page.IsWaitBrPage && pages.FirstOrDefault(text.StartsWith) is { } page && !pictures.ContainsKey(page))
+            {
+                game.World.StepSeconds(2.5f);
+                pictures[page] = game.World.Screenshot();
+            }
+            game.World.Pointer.Click(new(640, 275));
+            game.World.Step(frames: 12);
+            return endings > 0;
+        }, timeoutSeconds: 120);
+        engine.StoryEnd -= ended;
+        Assert.Equal(pages, pictures.Keys);
+        return pictures;
+    }
+
+    [Fact]
     public void The_background_grows_only_for_a_window_taller_than_it()
     {
         using var game = SampleGame.AtMenu();

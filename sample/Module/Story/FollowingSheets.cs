@@ -30,11 +30,6 @@ internal sealed class FollowingSheets
     public void HoldJump()
     {
         jumpWaits = true;
-        if (Loaded.IsCompleted)
-        {
-            StoryPlayer.TidyMemory();
-            return;
-        }
 
         // The thread waits before every jump while its loading flag is up; the jump itself clears the flag again.
         var thread = engine.ScenarioPlayer.MainThread;
@@ -42,10 +37,16 @@ internal sealed class FollowingSheets
         ReleaseAsync(thread).Forget();
     }
 
+    /// <summary>
+    /// The collection takes a good part of a frame, and so does the next sheet's first frame, which sets its scene: each gets
+    /// a frame of its own, neither that of the last sheet's end, while the screen is still covered.
+    /// </summary>
     private async Task ReleaseAsync(AdvScenarioThread thread)
     {
         await Frames.Until(() => Loaded.IsCompleted);
+        await Frames.Next();
         StoryPlayer.TidyMemory();
+        await Frames.Next();
         thread.IsLoading = false;
     }
 

@@ -91,6 +91,40 @@ public sealed class EffectCommandTests : IDisposable
     }
 
     [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_turn_into_the_next_sheet_goes_from_black_to_that_sheet_and_never_back_to_the_last(bool rushed)
+    {
+        // The first sheet fades to a colour; the next wipes along a rule image out of it, and in again on its own picture.
+        Play("Text=One\nFadeOut | black | Arg6=0.5\nJumpSheet\n# Second\nFadeOut | black | | ramp | 0.4 | Arg6=0.6\n"
+            + "BgOff | Arg6=0\nBg | room | Arg6=0\nFadeIn | black | | ramp | 0.4 | Arg6=0.6\nText=Two");
+        story.Engine.GetNextSheetName = () => story.Engine.StartScenarioLabel == "Second" ? "" : "Second";
+        story.Engine.Config.ForceSkip = rushed;
+        story.RunToStop();
+        if (!rushed)
+        {
+            Assert.False(IsBlack(World.Screenshot()));
+            story.Tap();
+        }
+
+        List<bool> black = [];
+        World.UseGraphics();
+        while (black.Count < 600 && story.ShownText != "Two")
+        {
+            World.Step();
+            black.Add(IsBlack(World.LastFrame()));
+        }
+
+        // Lit until the first fade has covered the stage, black from then on until the next sheet's picture comes in.
+        var covered = black.IndexOf(true);
+        Assert.InRange(covered, 0, black.Count - 2);
+        var shown = black.IndexOf(false, covered);
+        Assert.True(shown > covered, "The next sheet's picture never came in.");
+        Assert.DoesNotContain(true, black[shown..]);
+        Assert.Equal("Second", story.Engine.StartScenarioLabel);
+    }
+
+    [Theory]
     [InlineData("Tween | Nobody | MoveTo | x=1", "Nobody is not found")]
     [InlineData("FadeOut | black | Periscope", "Periscope is not found")]
     [InlineData("FadeOut | black | | lost", "lost is not found")]
@@ -323,6 +357,10 @@ public sealed class EffectCommandTests : IDisposable
 
         Assert.Equal((0.25f, BlurType.SgxGauss, false), (loaded.Strength, loaded.blurType, loaded.Enabled));
     }
+
+    /// <summary>Whether every one of a grid of points over the screen is black.</summary>
+    private static bool IsBlack(Picture picture) =>
+        Enumerable.Range(0, 16 * 9).All(point => Picture.Distance(picture[40 + point % 16 * 80, 40 + point / 16 * 80], Color.Black) < 0.05f);
 
     private float Strength(string feature) => registry.TryGetFloat(feature, "_Strength", out float value) ? value : 0;
 

@@ -148,6 +148,36 @@ public sealed class AssetFileTests : IDisposable
         Assert.True(placed.Contains(logo) && files[1].IsLoadError);
     }
 
+    [Fact]
+    public void Records_kept_for_the_next_story_hold_nothing_of_the_last_but_stand_ins_and_the_scenes_objects()
+    {
+        var logo = new Texture(1, 1) { Name = "logo" };
+        table.StaticAssetManager.Assets.Add(new StaticAsset { asset = logo });
+        AssetFileManager.GetCustomLoadManager()!.OnFindAsset = (manager, info, row, ref file) =>
+            file = table.StaticAssetManager.FindAssetFile(manager, info, row);
+        AssetFile[] files = [Mark("a.png"), Mark("clip.usm"), Mark("lost.png"), Mark("ui/logo.asset")];
+        var loaded = new Dictionary<string, Entity> { ["a.png"] = new Texture(2, 2) };
+        table.GetObject = path => loaded.GetValueOrDefault(path);
+        (table.DummyFiles.isEnable, table.DummyFiles.outputErrorLog, table.DummyFiles.texture) = (true, false, Texture.Transparent);
+        world.Run(table.LoadAssets(CancellationToken.None));
+        Assert.All(files, file => Assert.True(file.IsLoadEnd));
+
+        table.ClearFileInfo = false;
+        table.UnLoadAllFile();
+
+        Assert.Equal(files, files.Select(file => table.GetAssetFile(file.FileName)));
+        Assert.Equal([false, false, true, true], files.Select(file => file.IsLoadEnd));
+        Assert.Equal((null, false), (files[0].Texture, files[1].IsUsmVideo));
+        Assert.Equal((Texture.Transparent, logo), (files[2].Texture, files[3].Texture));
+
+        // The next story's batch takes what its own loader gives.
+        var again = new Texture(2, 2);
+        loaded["a.png"] = again;
+        table.SaveUseFile("a.png");
+        world.Run(table.LoadAssets(CancellationToken.None));
+        Assert.Same(again, files[0].Texture);
+    }
+
     private AssetFile Mark(string path, string fileType = "")
     {
         var file = AssetFileManager.GetFileCreateIfMissing(fileType, path, null)!;

@@ -101,6 +101,18 @@ public abstract class AssetFileBase(AssetFileManager? manager, AssetFileInfo fil
         }
     }
 
+    /// <summary>
+    /// Puts the record back as it was registered: not loaded, not failed, holding no object. The loaders release what they
+    /// fetched for a story when it ends, so a record that the table keeps for the next story must not still claim it.
+    /// </summary>
+    protected void ForgetLoad()
+    {
+        IsLoadEnd = IsUsmVideo = IsLoadError = false;
+        LoadErrorMsg = "";
+        (Text, Texture, Sound, AnyObject, Spine) = (null, null, null, null, null);
+        Priority = AssetFileLoadPriority.DownloadOnly;
+    }
+
     /// <summary>The object if it is a picture, and not a target that cameras draw to.</summary>
     protected static Texture? AsPicture(Entity? loaded) => loaded is RenderTarget ? null : loaded as Texture;
 }

@@ -162,8 +162,18 @@ public class AssetFileManager : Component
         }
     }
 
+    /// <summary>
+    /// Ends a story's use of its files. Records kept for the next story are unloaded as well: the loaders release their
+    /// objects with the story, and a record still marked loaded would be skipped by the next story's loads and hand out a
+    /// released object. Stand-ins and the scene's own objects stay.
+    /// </summary>
     public void UnLoadAllFile()
     {
+        foreach (var file in fileTbl.Values)
+        {
+            if (!file.IgnoreUnload)
+                file.Unload();
+        }
         useAssetFileBases.Clear();
         LoadSpineSucceed = LoadObjSucceed = false;
         if (ClearFileInfo)

@@ -37,10 +37,8 @@ public class AssetFileVorla : AssetFileBase
         return IsLoadEnd = !IsLoadError;
     }
 
-    /// <summary>Does nothing: the loaded objects belong to the game logic.</summary>
-    public override void Unload()
-    {
-    }
+    /// <summary>Lets go of the loaded object, which belongs to the game logic's loaders, so that the next batch takes it afresh.</summary>
+    public override void Unload() => ForgetLoad();
 
     public void SetLoadError(string message)
     {

@@ -31,7 +31,14 @@ public abstract class AdvCommandFadeBase(StringGridRow row, bool inverse) : AdvC
 
         bool usesRule = ruleImage.Length > 0;
         string feature = usesRule ? ruleFade : colorFade;
-        registry.RemoveFeature(usesRule ? colorFade : ruleFade);
+        string other = usesRule ? colorFade : ruleFade;
+
+        // The fade of the other kind gives way to this one where it stands: a screen that it has covered stays covered,
+        // rather than showing the picture below it for a frame, or for as long as a fade out of it takes.
+        float handedOver = registry.HasFeature(other) && registry.TryGetFloat(other, ShaderProperty.Strength.Name, out float held)
+            ? held
+            : 0;
+        registry.RemoveFeature(other);
         bool isNew = registry.AddFeature(feature);
         registry.TryGetFloat(feature, ShaderProperty.Strength.Name, out float reached);
         camera.GetComponent<Timer>()?.Destroy();
@@ -47,11 +54,11 @@ public abstract class AdvCommandFadeBase(StringGridRow row, bool inverse) : AdvC
         else
         {
             registry.TryGetMaterialColor(feature, out var previous);
-            covered = inverse ? previous.A : color.A;
+            covered = inverse ? MathF.Max(previous.A, handedOver) : color.A;
         }
 
         registry.SetMaterialColor(feature, color);
-        var (start, end) = inverse ? (covered, 0) : (isNew ? 0 : reached, covered);
+        var (start, end) = inverse ? (covered, 0) : (isNew ? handedOver : reached, covered);
         claim.RunStrength(engine, camera, start, end, time, () =>
         {
             OnComplete(thread);
