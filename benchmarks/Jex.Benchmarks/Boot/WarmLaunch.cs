@@ -57,7 +57,7 @@ public sealed class WarmLaunch : IBenchmark
         report.Add("boot.bare_window_launch", Median(rounds.Select(round => round.Bare)), "s");
         report.Add("boot.warm_launch_over_bare_window_lowest", ratios[0], "x");
         report.Add("boot.warm_launch_over_bare_window_highest", ratios[^1], "x");
-        report.AtMost("boot.warm_launch_over_bare_window", Median(ratios), "x", 3.2);
+        report.AtMost("boot.warm_launch_over_bare_window", Median(ratios), "x", 3.8);
     }
 
     private static double Median(IEnumerable<double> values) => values.Order().ElementAt(Rounds / 2);

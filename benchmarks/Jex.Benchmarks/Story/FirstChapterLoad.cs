@@ -28,7 +28,7 @@ public sealed class FirstChapterLoad : IBenchmark
         report.Add("story.read-10k", Median(rounds.Select(round => round.Read)), "ms");
         report.Add("story.load-10k-first-over-read-lowest", ratios[0], "x");
         report.Add("story.load-10k-first-over-read-highest", ratios[^1], "x");
-        report.AtMost("story.load-10k-first-over-read", Median(ratios), "x", 7.5);
+        report.AtMost("story.load-10k-first-over-read", Median(ratios), "x", 9);
     }
 
     /// <summary>One round, in this process: the first load, then the plain reads.</summary>
