@@ -3,19 +3,23 @@ namespace Jex.Benchmarks;
 /// <summary>That scrolling a list costs the same however many records it has.</summary>
 public sealed class ListBenchmark : IBenchmark
 {
-    private const int Rounds = 6;
+    private const int Rounds = 7;
 
     public string Group => "list";
 
     public void Run(Report report)
     {
-        // In turns, and the best of each, so that neither is favoured by the warm-up or by other work on the machine.
+        // In turns, so that neither is favoured by the warm-up or by other work on the machine: each round's two are compared,
+        // and the middle of those rounds is judged.
         var rounds = Enumerable.Range(0, Rounds).Select(_ => (Short: Scroll(100), Long: Scroll(1_000_000))).ToList();
         var (few, many) = (rounds.Select(round => round.Short).Min(), rounds.Select(round => round.Long).Min());
+        var ratios = rounds.Select(round => round.Long.Milliseconds / round.Short.Milliseconds).Order().ToList();
 
         report.Add("list.frame.100", few.Milliseconds, "ms");
         report.Add("list.frame.1000000", many.Milliseconds, "ms");
-        report.AtMost("list.frame.ratio", many.Milliseconds / few.Milliseconds, "x", 1.2);
+        report.Add("list.frame.ratio-lowest", ratios[0], "x");
+        report.Add("list.frame.ratio-highest", ratios[^1], "x");
+        report.AtMost("list.frame.ratio", ratios[Rounds / 2], "x", 1.2);
         report.AtMost("list.holders", many.Holders, "holders", few.Holders);
     }
 

@@ -8,6 +8,8 @@ NativeHeap.Tune();
 
 if (args is [ScriptedPlayer.Option, var data, var shipped, .. var playerOptions])
     return ScriptedPlayer.Play(data, shipped, playerOptions);
+if (args is [FirstChapterLoad.Option])
+    return FirstChapterLoad.Measure();
 
 var benchmarks = typeof(IBenchmark).Assembly.GetTypes()
     .Where(type => !type.IsAbstract && type.IsAssignableTo(typeof(IBenchmark)))

@@ -33,33 +33,48 @@ public sealed class LargeDownload : IBenchmark
 
         GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
         long memoryBefore = Environment.WorkingSet;
-        var (seconds, longestFrame, peakMemory) = RunFrames(loop, download);
+        var (seconds, frames, longestFrame, peakMemory) = RunFrames(loop, download);
+
+        // Twice as many frames again with nothing downloading: what the machine's own pauses make of a frame.
+        double idleFrame = LongestIdleFrame(loop, 2 * frames);
 
         report.Add("boot.bare_copy", Megabytes / bareSeconds, "MB/s");
         report.Add("boot.download", Megabytes / seconds, "MB/s");
         report.AtLeast("boot.download_to_bare_copy", bareSeconds / seconds, "x", 0.5);
-        report.AtMost("boot.download_longest_frame", longestFrame, "ms", 50);
+        report.Add("boot.download_longest_frame", longestFrame, "ms");
+        report.Add("boot.idle_longest_frame", idleFrame, "ms");
+        report.AtMost("boot.download_longest_frame_over_idle", longestFrame / idleFrame, "x", 2.5);
         report.AtMost("boot.download_extra_memory", (peakMemory - memoryBefore) / (double)(1 << 20), "MB", 100);
     }
 
     /// <summary>A frame is timed from start to start, so that pauses of the whole process count too.</summary>
-    private static (double Seconds, double LongestFrame, long PeakMemory) RunFrames(FrameLoop loop, FileTransfer download)
+    private static (double Seconds, int Frames, double LongestFrame, long PeakMemory) RunFrames(FrameLoop loop, FileTransfer download)
     {
-        var (longestFrame, peakMemory) = (0.0, 0L);
+        var (frames, longestFrame, peakMemory) = (0, 0.0, 0L);
         var total = Stopwatch.StartNew();
         download.Begin();
         var watched = download.ToUniTask(Utility.GetSecondProgress(_ => { }, 0)).AsTask();
-        while (!watched.IsCompleted)
+        for (; !watched.IsCompleted; frames++)
         {
-            long start = Stopwatch.GetTimestamp();
-            loop.Step(TestWorld.FrameTime);
-            peakMemory = Math.Max(peakMemory, Environment.WorkingSet);
-            Thread.Sleep(15);
-            longestFrame = Math.Max(longestFrame, Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+            var (time, memory) = Frame(loop);
+            (longestFrame, peakMemory) = (Math.Max(longestFrame, time), Math.Max(peakMemory, memory));
         }
 
         HostedPackage.Await(download);
-        return (total.Elapsed.TotalSeconds, longestFrame, peakMemory);
+        return (total.Elapsed.TotalSeconds, frames, longestFrame, peakMemory);
+    }
+
+    private static double LongestIdleFrame(FrameLoop loop, int frames) =>
+        Enumerable.Range(0, frames).Max(_ => Frame(loop).Milliseconds);
+
+    /// <summary>A frame, the process's memory read after it, and the sleep till the next.</summary>
+    private static (double Milliseconds, long Memory) Frame(FrameLoop loop)
+    {
+        long start = Stopwatch.GetTimestamp();
+        loop.Step(TestWorld.FrameTime);
+        long memory = Environment.WorkingSet;
+        Thread.Sleep(15);
+        return (Stopwatch.GetElapsedTime(start).TotalMilliseconds, memory);
     }
 
     private static double BareCopySeconds(string[] urls)

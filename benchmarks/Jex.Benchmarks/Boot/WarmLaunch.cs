@@ -2,16 +2,25 @@ namespace Jex.Benchmarks;
 
 /// <summary>
 /// The time from starting the executable to the first drawn frame of the game's title menu, in a window on a display of its
-/// own, on a device that has everything already.
+/// own, on a device that has everything already, against the same executable's launch to the first frame of a bare window.
 /// </summary>
 public sealed class WarmLaunch : IBenchmark
 {
     private const double BuiltInWaitSeconds = 1.7;
+    private const int Rounds = 7;
 
     // The title menu's first entry, in window pixels from the bottom left, and as much of its label as a frame of the opening
     // movie never has of near white.
     private static readonly Rect StoryLabel = new(960, 435, 100, 30);
     private const int LabelPixels = 150;
+
+    // A scene of one camera that clears the window to white: its first frame passes the same test as the title's.
+    private const string BareScene = """
+        children:
+          - name: Camera
+            components:
+              - Camera: { isMain: true, clears: true, background: "#ffffff" }
+        """;
 
     public string Group => "boot";
 
@@ -26,15 +35,37 @@ public sealed class WarmLaunch : IBenchmark
             YooAssetHelper.SetDownloadAssetTags(["zh"]);
         }
 
-        // The first launch still fetches the module.
-        double[] seconds = [.. Enumerable.Range(0, 4).Select(_ => Launch(game)).Skip(1).Order()];
-        report.AtMost("boot.warm_launch_beyond_waits", seconds[1] - BuiltInWaitSeconds, "s", 1);
+        using var scene = new TempFolder();
+        scene.Write("Bare.scene", BareScene);
+        string[] title = ["--data", game.Data, "--shipped", game.Shipped];
+        string[] bare = [.. title, "--scene", scene.PathOf("Bare.scene")];
+
+        // The first launch still fetches the module. Then the two alternate, each going first in every other round, so that
+        // the machine's load weighs on both alike.
+        Launch(title);
+        Launch(bare);
+        var rounds = new List<(double Title, double Bare)>();
+        for (var round = 0; round < Rounds; round++)
+        {
+            string[][] order = round % 2 == 0 ? [title, bare] : [bare, title];
+            var seconds = order.ToDictionary(arguments => arguments, Launch);
+            rounds.Add((seconds[title] - BuiltInWaitSeconds, seconds[bare]));
+        }
+
+        var ratios = rounds.Select(round => round.Title / round.Bare).Order().ToList();
+        report.Add("boot.warm_launch_beyond_waits", Median(rounds.Select(round => round.Title)), "s");
+        report.Add("boot.bare_window_launch", Median(rounds.Select(round => round.Bare)), "s");
+        report.Add("boot.warm_launch_over_bare_window_lowest", ratios[0], "x");
+        report.Add("boot.warm_launch_over_bare_window_highest", ratios[^1], "x");
+        report.AtMost("boot.warm_launch_over_bare_window", Median(ratios), "x", 3.8);
     }
 
-    private static double Launch(HostedPackage game)
+    private static double Median(IEnumerable<double> values) => values.Order().ElementAt(Rounds / 2);
+
+    private static double Launch(string[] arguments)
     {
-        using var app = new RunningApp("--data", game.Data, "--shipped", game.Shipped);
-        app.WaitUntil(() => app.Screenshot().Count(IsNearWhite, StoryLabel) >= LabelPixels, "the title menu shows");
+        using var app = new RunningApp(arguments);
+        app.WaitUntil(() => app.Screenshot().Count(IsNearWhite, StoryLabel) >= LabelPixels, "the first frame shows");
         var seconds = SecondsSinceStart(app.Id);
         if (app.Close() != 0)
             throw new InvalidOperationException("The app did not end cleanly.");

@@ -28,12 +28,15 @@ internal sealed class BareFill
     private readonly int areaLocation;
     private readonly uint picture;
     private readonly uint figure;
+    private readonly uint program;
+    private readonly uint framebuffer;
+    private readonly uint vertexArray;
     private int frame;
 
     public BareFill(GL gl)
     {
         this.gl = gl;
-        uint program = gl.CreateProgram();
+        program = gl.CreateProgram();
         foreach (var (type, code) in new[] { (ShaderType.VertexShader, VertexCode), (ShaderType.FragmentShader, FragmentCode) })
         {
             uint shader = gl.CreateShader(type);
@@ -43,14 +46,23 @@ internal sealed class BareFill
         }
 
         gl.LinkProgram(program);
-        gl.UseProgram(program);
         areaLocation = gl.GetUniformLocation(program, "area");
         picture = CreateTexture(1280, 720, alpha: 1);
         figure = CreateTexture(640, 720, alpha: 0.8f);
         uint target = CreateTexture(1280, 720, alpha: 1);
-        gl.BindFramebuffer(GLEnum.Framebuffer, gl.GenFramebuffer());
+        framebuffer = gl.GenFramebuffer();
+        gl.BindFramebuffer(GLEnum.Framebuffer, framebuffer);
         gl.FramebufferTexture2D(GLEnum.Framebuffer, GLEnum.ColorAttachment0, GLEnum.Texture2D, target, 0);
-        gl.BindVertexArray(gl.GenVertexArray());
+        vertexArray = gl.GenVertexArray();
+        Enter();
+    }
+
+    /// <summary>Takes over GL's state again after the runtime has drawn.</summary>
+    public void Enter()
+    {
+        gl.UseProgram(program);
+        gl.BindFramebuffer(GLEnum.Framebuffer, framebuffer);
+        gl.BindVertexArray(vertexArray);
         gl.Viewport(0, 0, 1280, 720);
         gl.Disable(GLEnum.ScissorTest);
         gl.Enable(GLEnum.Blend);

@@ -9,6 +9,9 @@ public sealed class PageBenchmark : IBenchmark
     private const string Line = "Every autumn, the <ruby=tired>stars</ruby> let go of the sky. They come down in Starvale, " +
         "because the hills are soft there, and because <b>somebody</b> is always awake.";
 
+    private const int Rounds = 5;
+    private const int Frames = 200;
+
     public string Group => "story";
 
     public void Run(Report report)
@@ -39,17 +42,38 @@ public sealed class PageBenchmark : IBenchmark
         report.AtMost("story.typing-drawn-over-bare-gl", drawnTime / bareTime, "x", 2);
 
         // The same frame on the main thread alone, with the driver's share of that thread: the software driver rasterises on
-        // threads of its own, and the time spent waiting for them is not counted.
-        report.AtMost("story.typing-main-thread", Measure.ThreadMilliseconds(() =>
+        // threads of its own, and the time spent waiting for them is not counted. Against the same stage and page with nothing
+        // typing, in alternating rounds. A frame in which nothing changed is not drawn, so in both the clearing camera's
+        // background moves between two shades that differ by a step.
+        var clearing = Camera.All.First(camera => camera.Clears);
+        Color[] shades = [clearing.Background, clearing.Background with { B = clearing.Background.B + 1 / 255f }];
+        var frame = 0;
+        var rounds = Enumerable.Range(0, Rounds).Select(_ =>
         {
-            TypingFrame();
-            gl.Finish();
-        }), "ms", 0.5);
+            var typing = Measure.ThreadMilliseconds(() => DrawnFrame(TypingFrame), Frames);
+            while (!engine.Page.IsWaitBrPage)
+                world.Step();
+            return (Typing: typing, Still: Measure.ThreadMilliseconds(() => DrawnFrame(() => world.Step()), Frames));
+        }).ToList();
+        clearing.Background = shades[0];
+        var ratios = rounds.Select(round => round.Typing / round.Still).Order().ToList();
+        report.Add("story.typing-main-thread", Median(rounds.Select(round => round.Typing)), "ms");
+        report.Add("story.still-main-thread", Median(rounds.Select(round => round.Still)), "ms");
+        report.Add("story.typing-over-still-main-thread-lowest", ratios[0], "x");
+        report.Add("story.typing-over-still-main-thread-highest", ratios[^1], "x");
+        report.AtMost("story.typing-over-still-main-thread", Median(ratios), "x", 1.5);
         world.StepSeconds(5);
         report.AtMost("story.waiting-allocated", Measure.Bytes(() => world.Step()), "bytes", 0);
 
         window.Detach();
         report.Add("story.typing-undrawn", Measure.Milliseconds(TypingFrame, runs: 2000), "ms");
+
+        void DrawnFrame(Action step)
+        {
+            clearing.Background = shades[frame++ % 2];
+            step();
+            gl.Finish();
+        }
 
         void TypingFrame()
         {
@@ -58,4 +82,6 @@ public sealed class PageBenchmark : IBenchmark
             world.Step();
         }
     }
+
+    private static double Median(IEnumerable<double> values) => values.Order().ElementAt(Rounds / 2);
 }
