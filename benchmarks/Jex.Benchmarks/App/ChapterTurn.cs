@@ -83,9 +83,8 @@ public sealed class ChapterTurn : IBenchmark
     private static (double Fading, double Page) WatchTurn(RunningApp app, double chosen)
     {
         double fading = chosen, dark = 0, page = 0;
-        app.WaitUntil(() =>
+        app.WaitForPicture(picture =>
         {
-            var picture = app.Screenshot();
             var now = PresentedFrames.Now;
             var lit = picture.Count(color => color.R + color.G + color.B > 0.15f, Stage) / (double)(Stage.Width * Stage.Height);
             if (dark == 0 && lit > 0.9)
