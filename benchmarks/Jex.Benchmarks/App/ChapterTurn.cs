@@ -31,6 +31,8 @@ public sealed class ChapterTurn : IBenchmark
             // A press of the card rushes what is left of the story before to its end, and the list takes it.
             app.Hold("ctrl");
             sample.Press("Chapter1", Choice, FirstChapter);
+
+            // Pressed again for the new story, as a reader who let go at the list would.
             app.Release("ctrl");
             app.Hold("ctrl");
             var chosen = Choose(app);
