@@ -192,6 +192,34 @@ public class StoryTests
     }
 
     [Fact]
+    public void Control_held_from_the_end_of_a_story_rushes_the_next_one_too()
+    {
+        using var game = SampleGame.AtMenu();
+        var engine = OpenList(game);
+        var endings = 0;
+        engine.StoryEnd += () => endings++;
+        game.World.HoldKey(Key.LeftControl);
+
+        // The first play rushes from one choice to the next, and a click takes each of them, on to the end.
+        game.Press("Chapters/Chapter2");
+        game.World.StepUntil(() => engine.SelectionManager.IsWaitInput, timeoutSeconds: 60);
+        game.World.StepUntil(() =>
+        {
+            game.World.Pointer.Click(new(640, 275));
+            game.World.Step(frames: 6);
+            return endings > 0;
+        }, timeoutSeconds: 60);
+
+        // Started again with the key still down, the story rushes to its first choice without a click.
+        game.Press("Chapters/Chapter2");
+        game.World.StepUntil(() => engine.StartScenarioLabel == "Chapter2" && engine.ScenarioPlayer.MainThread.IsPlaying);
+        game.World.StepUntil(() => engine.SelectionManager.IsWaitInput, timeoutSeconds: 60);
+        game.World.HoldKey(Key.LeftControl, down: false);
+        Assert.Equal(1, endings);
+        Assert.Empty(game.World.Errors);
+    }
+
+    [Fact]
     public void The_background_grows_only_for_a_window_taller_than_it()
     {
         using var game = SampleGame.AtMenu();

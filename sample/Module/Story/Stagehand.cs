@@ -42,6 +42,8 @@ internal sealed class Stagehand : Component
 
     protected override void OnEnable()
     {
+        // The end of the story before let go of its rush, whatever the keys: a Control still held rushes this one too.
+        skipping = false;
         Notice.Alpha = 0;
         Notice.SceneObject.SetActive(true);
     }
