@@ -13,13 +13,9 @@ public sealed class ListBenchmark : IBenchmark
         // and the middle of those rounds is judged.
         var rounds = Enumerable.Range(0, Rounds).Select(_ => (Short: Scroll(100), Long: Scroll(1_000_000))).ToList();
         var (few, many) = (rounds.Select(round => round.Short).Min(), rounds.Select(round => round.Long).Min());
-        var ratios = rounds.Select(round => round.Long.Milliseconds / round.Short.Milliseconds).Order().ToList();
-
         report.Add("list.frame.100", few.Milliseconds, "ms");
         report.Add("list.frame.1000000", many.Milliseconds, "ms");
-        report.Add("list.frame.ratio-lowest", ratios[0], "x");
-        report.Add("list.frame.ratio-highest", ratios[^1], "x");
-        report.AtMost("list.frame.ratio", ratios[Rounds / 2], "x", 1.2);
+        report.RatioAtMost("list.frame.ratio", rounds.Select(round => (round.Long.Milliseconds, round.Short.Milliseconds)), 1.2);
         report.AtMost("list.holders", many.Holders, "holders", few.Holders);
     }
 

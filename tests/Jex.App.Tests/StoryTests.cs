@@ -108,17 +108,7 @@ public class StoryTests
     {
         using var game = SampleGame.AtMenu();
         var engine = OpenList(game);
-        game.Press("Chapters/Chapter1");
-
-        // The rush stops at the first chapter's choice, and a click there takes an answer. Buttons go by the wall clock.
-        game.World.HoldKey(Key.LeftControl);
-        game.World.StepUntil(() =>
-        {
-            game.World.Pointer.Click(new(640, 275));
-            game.World.Step(frames: 6);
-            return engine.StartScenarioLabel == "Chapter2";
-        }, timeoutSeconds: 60);
-        game.World.HoldKey(Key.LeftControl, down: false);
+        RushIntoSecondChapter(game, engine);
 
         // Clicks read on to the first spoken line, and then leave it be while it is heard.
         game.World.StepUntil(() =>
@@ -157,12 +147,10 @@ public class StoryTests
         Assert.DoesNotContain(game.World.Errors, error => !error.StartsWith("RuleFadeIn "));
     }
 
-    /// <summary>Rushes through the first chapter, reads the second, and takes a picture of each of these pages there.</summary>
-    private static Dictionary<string, Picture> PlayIntoSecondChapter(SampleGame game, AdvEngine engine, string[] pages)
+    /// <summary>Starts the first chapter from the list and rushes it with Ctrl held until the second chapter starts.</summary>
+    private static void RushIntoSecondChapter(SampleGame game, AdvEngine engine)
     {
-        var endings = 0;
-        Action ended = () => endings++;
-        engine.StoryEnd += ended;
+        // The rush stops at the first chapter's choice, and a click there takes an answer. Buttons go by the wall clock.
         game.Press("Chapters/Chapter1");
         game.World.HoldKey(Key.LeftControl);
         game.World.StepUntil(() =>
@@ -172,6 +160,15 @@ public class StoryTests
             return engine.StartScenarioLabel == "Chapter2";
         }, timeoutSeconds: 60);
         game.World.HoldKey(Key.LeftControl, down: false);
+    }
+
+    /// <summary>Rushes through the first chapter, reads the second, and takes a picture of each of these pages there.</summary>
+    private static Dictionary<string, Picture> PlayIntoSecondChapter(SampleGame game, AdvEngine engine, string[] pages)
+    {
+        var endings = 0;
+        Action ended = () => endings++;
+        engine.StoryEnd += ended;
+        RushIntoSecondChapter(game, engine);
 
         Dictionary<string, Picture> pictures = [];
         game.World.StepUntil(() =>

@@ -36,18 +36,9 @@ public sealed class FirstLine : IBenchmark
             rounds.Add((seconds[shipped], seconds[alone]));
         }
 
-        var ratios = rounds.Select(round => round.Shipped / round.Alone).Order().ToList();
-        report.Add("story.app-first-glyph", Median(rounds.Select(round => round.Shipped)), "s");
-        report.Add("story.app-first-glyph-chapter-alone", Median(rounds.Select(round => round.Alone)), "s");
-        report.Add("story.app-first-glyph-ratio-lowest", ratios[0], "x");
-        report.Add("story.app-first-glyph-ratio-highest", ratios[^1], "x");
-        report.AtMost("story.app-first-glyph-ratio", Median(ratios), "x", 1.1);
-    }
-
-    private static double Median(IEnumerable<double> values)
-    {
-        var sorted = values.Order().ToList();
-        return (sorted[(sorted.Count - 1) / 2] + sorted[sorted.Count / 2]) / 2;
+        report.Add("story.app-first-glyph", Report.Median(rounds.Select(round => round.Shipped)), "s");
+        report.Add("story.app-first-glyph-chapter-alone", Report.Median(rounds.Select(round => round.Alone)), "s");
+        report.RatioAtMost("story.app-first-glyph-ratio", rounds, 1.1);
     }
 
     /// <summary>The sample with the sheet that its first chapter goes on into taken out of its story book.</summary>

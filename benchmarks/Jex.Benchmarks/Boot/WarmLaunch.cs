@@ -52,15 +52,10 @@ public sealed class WarmLaunch : IBenchmark
             rounds.Add((seconds[title] - BuiltInWaitSeconds, seconds[bare]));
         }
 
-        var ratios = rounds.Select(round => round.Title / round.Bare).Order().ToList();
-        report.Add("boot.warm_launch_beyond_waits", Median(rounds.Select(round => round.Title)), "s");
-        report.Add("boot.bare_window_launch", Median(rounds.Select(round => round.Bare)), "s");
-        report.Add("boot.warm_launch_over_bare_window_lowest", ratios[0], "x");
-        report.Add("boot.warm_launch_over_bare_window_highest", ratios[^1], "x");
-        report.AtMost("boot.warm_launch_over_bare_window", Median(ratios), "x", 3.8);
+        report.Add("boot.warm_launch_beyond_waits", Report.Median(rounds.Select(round => round.Title)), "s");
+        report.Add("boot.bare_window_launch", Report.Median(rounds.Select(round => round.Bare)), "s");
+        report.RatioAtMost("boot.warm_launch_over_bare_window", rounds, 3.8);
     }
-
-    private static double Median(IEnumerable<double> values) => values.Order().ElementAt(Rounds / 2);
 
     private static double Launch(string[] arguments)
     {

@@ -28,12 +28,9 @@ public sealed class VillageBenchmark : IBenchmark
             bare.Leave();
             return (Village: Measure.Milliseconds(DrawnFrame, FramesARound), Bare: bareTime);
         }).ToList();
-        var ratios = rounds.Select(round => round.Village / round.Bare).Order().ToList();
-        report.Add("frame.village", Median(rounds.Select(round => round.Village)), "ms");
-        report.Add("frame.village-bare-gl", Median(rounds.Select(round => round.Bare)), "ms");
-        report.Add("frame.village-over-bare-gl-lowest", ratios[0], "x");
-        report.Add("frame.village-over-bare-gl-highest", ratios[^1], "x");
-        report.AtMost("frame.village-over-bare-gl", Median(ratios), "x", 7.5);
+        report.Add("frame.village", Report.Median(rounds.Select(round => round.Village)), "ms");
+        report.Add("frame.village-bare-gl", Report.Median(rounds.Select(round => round.Bare)), "ms");
+        report.RatioAtMost("frame.village-over-bare-gl", rounds, 7.5);
         report.Add("frame.village-draw-calls", RenderPipeline.Current.BatchCount, "calls");
         report.AtMost("frame.village-allocated", Measure.Bytes(DrawnFrame), "bytes", 0);
 
@@ -69,5 +66,4 @@ public sealed class VillageBenchmark : IBenchmark
         world.Pointer.Down(new Vector2(640, 600));
     }
 
-    private static double Median(IEnumerable<double> values) => values.Order().ElementAt(Rounds / 2);
 }

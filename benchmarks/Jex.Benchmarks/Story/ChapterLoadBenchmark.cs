@@ -23,24 +23,19 @@ public sealed class ChapterLoadBenchmark : IBenchmark
         // What the collector did meanwhile. The start of each region without collections counts as a collection of every
         // generation, though it collects nothing: beyond those three and the one that settles the chapter, a region ended early.
         report.Add("story.load-100k-collections", largeRuns.Max(run => run.Collections), "collections");
-        report.Add("story.load-10k-paused", Median(smallRuns.Select(run => run.Paused)), "ms");
-        report.Add("story.load-100k-paused", Median(largeRuns.Select(run => run.Paused)), "ms");
+        report.Add("story.load-10k-paused", Report.Median(smallRuns.Select(run => run.Paused)), "ms");
+        report.Add("story.load-100k-paused", Report.Median(largeRuns.Select(run => run.Paused)), "ms");
 
         (List<Sample> Small, List<Sample> Large) Growth(string name, byte[] smaller, byte[] larger)
         {
             // The sizes alternate, so that the compiler's warming up and the machine's load weigh on both alike.
             var runs = Enumerable.Range(0, 12).Select(_ => (Small: Load(smaller), Large: Load(larger))).Skip(5).ToList();
             // Each round's two are compared, and the middle of those rounds is judged.
-            var growths = runs.Select(run => run.Large.Time / run.Small.Time).Order().ToList();
-            report.Add($"{name}-10k-warm", Median(runs.Select(run => run.Small.Time)), "ms");
-            report.Add($"{name}-100k-warm", Median(runs.Select(run => run.Large.Time)), "ms");
-            report.Add($"{name}-growth-lowest", growths[0], "x");
-            report.Add($"{name}-growth-highest", growths[^1], "x");
-            report.AtMost($"{name}-growth", Median(growths), "x", 11);
+            report.Add($"{name}-10k-warm", Report.Median(runs.Select(run => run.Small.Time)), "ms");
+            report.Add($"{name}-100k-warm", Report.Median(runs.Select(run => run.Large.Time)), "ms");
+            report.RatioAtMost($"{name}-growth", runs.Select(run => (run.Large.Time, run.Small.Time)), 11);
             return ([.. runs.Select(run => run.Small)], [.. runs.Select(run => run.Large)]);
         }
-
-        static double Median(IEnumerable<double> values) => values.Order().ElementAt(values.Count() / 2);
 
         Sample Load(byte[] story)
         {

@@ -23,12 +23,9 @@ public sealed class FirstChapterLoad : IBenchmark
     {
         // A first use comes once a process, so that each round has a process of its own.
         var rounds = Enumerable.Range(0, Rounds).Select(_ => Round()).ToList();
-        var ratios = rounds.Select(round => round.Load / round.Read).Order().ToList();
-        report.Add("story.load-10k-first", Median(rounds.Select(round => round.Load)), "ms");
-        report.Add("story.read-10k", Median(rounds.Select(round => round.Read)), "ms");
-        report.Add("story.load-10k-first-over-read-lowest", ratios[0], "x");
-        report.Add("story.load-10k-first-over-read-highest", ratios[^1], "x");
-        report.AtMost("story.load-10k-first-over-read", Median(ratios), "x", 9);
+        report.Add("story.load-10k-first", Report.Median(rounds.Select(round => round.Load)), "ms");
+        report.Add("story.read-10k", Report.Median(rounds.Select(round => round.Read)), "ms");
+        report.RatioAtMost("story.load-10k-first-over-read", rounds, 9);
     }
 
     /// <summary>One round, in this process: the first load, then the plain reads.</summary>
@@ -61,7 +58,6 @@ public sealed class FirstChapterLoad : IBenchmark
         return 0;
     }
 
-    private static double Median(IEnumerable<double> values) => values.Order().ElementAt(Rounds / 2);
 
     private static (double Load, double Read) Round()
     {

@@ -56,12 +56,9 @@ public sealed class PageBenchmark : IBenchmark
             return (Typing: typing, Still: Measure.ThreadMilliseconds(() => DrawnFrame(() => world.Step()), Frames));
         }).ToList();
         clearing.Background = shades[0];
-        var ratios = rounds.Select(round => round.Typing / round.Still).Order().ToList();
-        report.Add("story.typing-main-thread", Median(rounds.Select(round => round.Typing)), "ms");
-        report.Add("story.still-main-thread", Median(rounds.Select(round => round.Still)), "ms");
-        report.Add("story.typing-over-still-main-thread-lowest", ratios[0], "x");
-        report.Add("story.typing-over-still-main-thread-highest", ratios[^1], "x");
-        report.AtMost("story.typing-over-still-main-thread", Median(ratios), "x", 1.5);
+        report.Add("story.typing-main-thread", Report.Median(rounds.Select(round => round.Typing)), "ms");
+        report.Add("story.still-main-thread", Report.Median(rounds.Select(round => round.Still)), "ms");
+        report.RatioAtMost("story.typing-over-still-main-thread", rounds, 1.5);
         world.StepSeconds(5);
         report.AtMost("story.waiting-allocated", Measure.Bytes(() => world.Step()), "bytes", 0);
 
@@ -83,5 +80,4 @@ public sealed class PageBenchmark : IBenchmark
         }
     }
 
-    private static double Median(IEnumerable<double> values) => values.Order().ElementAt(Rounds / 2);
 }
