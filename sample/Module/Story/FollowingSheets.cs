@@ -24,8 +24,7 @@ internal sealed class FollowingSheets
 
     /// <summary>
     /// Holds the jump that the story is about to make into the next sheet until the sheets are in, and starts them now if the
-    /// reader has not yet waited on a page. The sheet before has usually faded out by then, so a wait shows as a still screen;
-    /// and what loading the sheets left goes back to the system there too, rather than while a page is read.
+    /// reader has not yet waited on a page. The sheet before has usually faded out by then, so a wait shows as a still screen.
     /// </summary>
     public void HoldJump()
     {
@@ -38,14 +37,14 @@ internal sealed class FollowingSheets
     }
 
     /// <summary>
-    /// The collection takes a good part of a frame, and so does the next sheet's first frame, which sets its scene: each gets
-    /// a frame of its own, neither that of the last sheet's end, while the screen is still covered.
+    /// The next sheet's first frame, which sets its scene, takes a good part of a frame: it gets one of its own, not that of
+    /// the last sheet's end, nor that in which the loads finished. Nothing is collected here: a full collection takes longer
+    /// than a frame, and what the sheet before leaves is small (a movie's frames and the device's blank pictures lie outside
+    /// the managed heap). The next story's loads give it back.
     /// </summary>
     private async Task ReleaseAsync(AdvScenarioThread thread)
     {
         await Frames.Until(() => Loaded.IsCompleted);
-        await Frames.Next();
-        StoryPlayer.TidyMemory();
         await Frames.Next();
         thread.IsLoading = false;
     }

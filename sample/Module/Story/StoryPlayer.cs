@@ -136,7 +136,7 @@ internal sealed class StoryPlayer : IDisposable
     }
 
     /// <summary>Gives back to the system what the heap no longer holds. It stops the game for some tens of milliseconds.</summary>
-    internal static void TidyMemory() =>
+    private static void TidyMemory() =>
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
 
     private async Task LoadAsync(CancellationToken token)

@@ -1,5 +1,3 @@
-using System.Collections.Concurrent;
-
 namespace Jex.Runtime.Movies;
 
 /// <summary>How a file given to a movie player relates to the one it has.</summary>
@@ -29,7 +27,7 @@ public sealed class MoviePlayer : IDisposable
 
     private readonly MovieSystem system = MovieSystem.Current;
     private readonly Mixer mixer = SoundSystem.Current.Mixer;
-    private readonly ConcurrentStack<byte[]> spareFrames = new();
+    private readonly BlockPool spareFrames = new();
     private readonly Queue<(string Path, bool Repeats)> appended = new();
     private (string Path, bool Repeats) file = ("", false);
     private MoviePass? pass;
@@ -209,7 +207,7 @@ public sealed class MoviePlayer : IDisposable
 
     private void ShowDueFrame()
     {
-        byte[]? latest = null;
+        NativeBuffer? latest = null;
         for (var dropped = 0; dropped <= MaxFrameDrop && framesTaken < pass!.FrameCount && clock >= NextFrameTime; dropped++)
         {
             if (pass.TakeFrame() is not { } frame)
@@ -264,12 +262,12 @@ public sealed class MoviePlayer : IDisposable
         }
     }
 
-    private void Show(byte[] frame)
+    private void Show(NativeBuffer frame)
     {
         var (width, height) = (Info!.Width, Info.Height);
         if (Picture is null || Picture.Width != width || Picture.Height != height)
             Replace(Target is { } given && given.Width == width && given.Height == height ? given : new Texture(width, height));
-        Picture!.SetScreenFrame(frame);
+        Picture!.SetScreenFrame(frame.Span);
         Picture.IsOpaque = true;
         pass!.GiveBack(frame);
         Frame = pass.StartFrame + framesTaken - 1;

@@ -32,6 +32,14 @@ public sealed class MoviePlayerTests : IDisposable
 
         player.Stop();
         Assert.Null(player.Picture);
+
+        // The stop let go of the frames; a second start decodes into new ones.
+        (player.SeekPosition, player.MaxFrameDrop) = (50, 0);
+        seen.Clear();
+        player.Start();
+        world.StepUntil(() => player.Picture is not null);
+        Watch(() => player.Status == MovieStatus.PlayEnd);
+        Assert.Equal(Enumerable.Range(50, 10), seen);
     }
 
     [Theory]

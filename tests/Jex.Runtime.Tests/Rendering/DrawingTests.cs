@@ -36,6 +36,23 @@ public sealed class DrawingTests : IDisposable
     }
 
     [Fact]
+    public void Pictures_and_targets_that_nothing_wrote_are_clear_whatever_size_the_device_took_before()
+    {
+        Box(new Rect(0, 0, 200, 100), Color.Green);
+        Texture[] blanks = [new RenderTarget(8, 8), new Texture(300, 40), new RenderTarget(2, 2), new RenderTarget(256, 256)];
+        for (var i = 0; i < blanks.Length; i++)
+        {
+            var blank = new SceneObject("Blank").AddComponent<SpriteRenderer>();
+            blank.Sprite = new Sprite(blanks[i]) { PixelsPerUnit = blanks[i].Width / 50f, Pivot = Vector2.Zero };
+            blank.Transform.Position = new Vector3(i * 50, 0, -1);
+
+            var picture = world.Screenshot();
+
+            Assert.Equal(200 * 100, picture.Count(color => color == Color.Green));
+        }
+    }
+
+    [Fact]
     public void A_failed_pixel_check_keeps_the_picture_under_the_tests_name_and_names_its_file()
     {
         var sprite = new SceneObject("Sprite").AddComponent<SpriteRenderer>();

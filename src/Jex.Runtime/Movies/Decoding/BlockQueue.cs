@@ -5,9 +5,9 @@ namespace Jex.Runtime.Movies;
 /// <summary>
 /// Carries a decoder's output, in blocks of one size, from a reading thread to a consumer that must never wait.
 /// </summary>
-internal sealed class BlockQueue(int blockSize, int depth, ConcurrentStack<byte[]> spare)
+internal sealed class BlockQueue(int blockSize, int depth, BlockPool spare)
 {
-    private readonly ConcurrentQueue<byte[]> filled = new();
+    private readonly ConcurrentQueue<NativeBuffer> filled = new();
     private readonly SemaphoreSlim room = new(depth);
     private volatile bool closed;
 
@@ -16,11 +16,11 @@ internal sealed class BlockQueue(int blockSize, int depth, ConcurrentStack<byte[
 
     public bool IsDrained => closed && filled.IsEmpty;
 
-    public byte[]? Take() => filled.TryDequeue(out var block) ? block : null;
+    public NativeBuffer? Take() => filled.TryDequeue(out var block) ? block : null;
 
-    public void GiveBack(byte[] block)
+    public void GiveBack(NativeBuffer block)
     {
-        spare.Push(block);
+        spare.GiveBack(block);
         room.Release();
     }
 
@@ -31,8 +31,18 @@ internal sealed class BlockQueue(int blockSize, int depth, ConcurrentStack<byte[
         while (true)
         {
             room.Wait(token);
-            var block = spare.TryPop(out var used) && used.Length == blockSize ? used : new byte[blockSize];
-            var read = decoder.Output.ReadAtLeast(block, blockSize, throwOnEndOfStream: false);
+            var block = spare.Take(blockSize);
+            int read;
+            try
+            {
+                read = decoder.Output.ReadAtLeast(block.Span, blockSize, throwOnEndOfStream: false);
+            }
+            catch
+            {
+                GiveBack(block);
+                throw;
+            }
+
             if (read == 0)
             {
                 GiveBack(block);
@@ -40,7 +50,7 @@ internal sealed class BlockQueue(int blockSize, int depth, ConcurrentStack<byte[
                 return;
             }
 
-            block.AsSpan(read).Clear();
+            block.Span[read..].Clear();
             filled.Enqueue(block);
         }
     }
@@ -51,6 +61,6 @@ internal sealed class BlockQueue(int blockSize, int depth, ConcurrentStack<byte[
     public void Discard()
     {
         while (Take() is { } block)
-            spare.Push(block);
+            spare.GiveBack(block);
     }
 }

@@ -1,4 +1,3 @@
-using System.Collections.Concurrent;
 using System.Runtime.InteropServices;
 
 namespace Jex.Runtime.Movies;
@@ -17,19 +16,21 @@ internal sealed class MoviePass : IDisposable
     private const int SoundBlocksAhead = 20;
 
     private readonly CancellationTokenSource cancellation = new();
-    private readonly BlockQueue sound = new(SoundBlockBytes, SoundBlocksAhead, new());
+    private readonly BlockPool soundBlocks = new();
+    private readonly BlockQueue sound;
     private volatile BlockQueue? picture;
     private volatile MovieInfo? info;
     private volatile string? failure;
     private volatile bool launched;
     private Task soundWork = Task.CompletedTask;
-    private byte[]? soundBlock;
+    private NativeBuffer? soundBlock;
     private int soundOffset;
     private long soundFramesRead;
 
-    public MoviePass(PassPlan plan, MovieInfo? knownInfo, ConcurrentStack<byte[]> spareFrames)
+    public MoviePass(PassPlan plan, MovieInfo? knownInfo, BlockPool spareFrames)
     {
         Plan = plan;
+        sound = new(SoundBlockBytes, SoundBlocksAhead, soundBlocks);
         // The sound's thread starts once the header is known; the pass's work ends when both threads have.
         Work = OnOwnThread(() => Decode(knownInfo, spareFrames)).ContinueWith(_ => soundWork, TaskScheduler.Default).Unwrap();
     }
@@ -53,23 +54,23 @@ internal sealed class MoviePass : IDisposable
 
     public bool IsSoundOver => soundFramesRead >= SoundFrames;
 
-    public byte[]? TakeFrame() => picture?.Take();
+    public NativeBuffer? TakeFrame() => picture?.Take();
 
-    public void GiveBack(byte[] frame) => picture?.GiveBack(frame);
+    public void GiveBack(NativeBuffer frame) => picture?.GiveBack(frame);
 
     /// <summary>Adds the next sound to the block and tells how many frames that was: fewer at the end, or when starved.</summary>
     public int MixSound(Span<float> block, float gain)
     {
         var wanted = (int)Math.Min(block.Length / Mixer.Channels, SoundFrames - soundFramesRead) * Mixer.Channels;
         var done = 0;
-        while (done < wanted && (soundBlock ??= sound.Take()) is not null)
+        while (done < wanted && (soundBlock ??= sound.Take()) is { } current)
         {
-            var samples = MemoryMarshal.Cast<byte, float>(soundBlock.AsSpan());
+            var samples = MemoryMarshal.Cast<byte, float>(current.Span);
             while (done < wanted && soundOffset < samples.Length)
                 block[done++] += samples[soundOffset++] * gain;
             if (soundOffset == samples.Length)
             {
-                sound.GiveBack(soundBlock!);
+                sound.GiveBack(current);
                 (soundBlock, soundOffset) = (null, 0);
             }
         }
@@ -79,13 +80,16 @@ internal sealed class MoviePass : IDisposable
         return frames;
     }
 
+    /// <summary>Stops the decoders and frees the sound they wrote; the frames go back to the player's pool.</summary>
     public void Dispose()
     {
         cancellation.Cancel();
         picture?.Discard();
+        sound.Discard();
+        soundBlocks.Clear();
     }
 
-    private void Decode(MovieInfo? knownInfo, ConcurrentStack<byte[]> spareFrames)
+    private void Decode(MovieInfo? knownInfo, BlockPool spareFrames)
     {
         var token = cancellation.Token;
         var header = info = knownInfo ?? MovieDecoder.ReadHeader(Plan.Path, token);

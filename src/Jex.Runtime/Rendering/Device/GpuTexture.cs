@@ -13,6 +13,8 @@ internal sealed unsafe class GpuTexture : IDisposable
 {
     private const GLEnum FramebufferFlipY = (GLEnum)0x8BBB;
 
+    private static NativeBuffer? zeros;
+
     private readonly GraphicsDevice device;
     private readonly GL gl;
     private readonly uint width;
@@ -52,6 +54,21 @@ internal sealed unsafe class GpuTexture : IDisposable
 
         gl.TexParameter(GLEnum.Texture2D, GLEnum.TextureMaxLevel, 0);
         CountBytes(PlaneBytes);
+    }
+
+    /// <summary>
+    /// Transparent pixels for a texture that has none of its own when the device first takes it, such as a new render target.
+    /// Shared by the one context, and never written, instead of a new picture-sized array of zeros for the collector each time.
+    /// </summary>
+    public static ReadOnlySpan<byte> Blank(int length)
+    {
+        if (zeros is null || zeros.Length < length)
+        {
+            zeros?.Dispose();
+            zeros = new NativeBuffer(length, zeroed: true);
+        }
+
+        return zeros.Span[..length];
     }
 
     public bool IsInScreenOrder { get; }

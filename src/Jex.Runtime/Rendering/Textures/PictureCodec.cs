@@ -11,7 +11,7 @@ public static class PictureCodec
         using var data = SKData.CreateCopy(bytes);
         using var codec = SKCodec.Create(data) ?? throw new AssetException(fileName, "not a picture");
         var layout = LayoutOf(codec.Info.Width, codec.Info.Height);
-        var decoded = new StagedPixels(layout.BytesSize);
+        var decoded = new NativeBuffer(layout.BytesSize);
         try
         {
             if (codec.GetPixels(layout, decoded.Address) != SKCodecResult.Success)

@@ -20,7 +20,7 @@ public class Texture : Asset, ILoadable<Texture>
 
     // Bottom row first. Null while the texture is blank, only the device holds its pixels, or they are staged.
     private byte[]? pixels;
-    private StagedPixels? staged;
+    private NativeBuffer? staged;
     private bool keepsPixels;
     private int firstDirtyRow;
     private int endDirtyRow;
@@ -77,7 +77,7 @@ public class Texture : Asset, ILoadable<Texture>
     }
 
     /// <summary>Takes a decoded picture's pixels, bottom row first, to hand to the device when the texture is first drawn.</summary>
-    internal void Stage(StagedPixels decoded)
+    internal void Stage(NativeBuffer decoded)
     {
         ArgumentOutOfRangeException.ThrowIfNotEqual(decoded.Length, Stride * Height);
         if (gpu is not null)
@@ -203,9 +203,8 @@ public class Texture : Asset, ILoadable<Texture>
             device.IssuePendingClear(gpu);
         if (gpu is null)
         {
-            gpu = new GpuTexture(
-                device, Width, Height, staged is { } decoded ? decoded.Span : pixels ?? new byte[Stride * Height],
-                InScreenOrder && device.HasScreenOrder);
+            var first = staged is { } decoded ? decoded.Span : pixels is { } own ? own : GpuTexture.Blank(Stride * Height);
+            gpu = new GpuTexture(device, Width, Height, first, InScreenOrder && device.HasScreenOrder);
             Discard();
         }
         else
