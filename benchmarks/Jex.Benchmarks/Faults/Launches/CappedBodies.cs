@@ -35,7 +35,7 @@ public sealed class CappedBodies : IBenchmark
             var ofTarget = peaks.Where(pair => pair.Key.Target == target).ToDictionary(pair => pair.Key.Body, pair => pair.Value);
             if (!ofTarget.Remove(Body.FailsAtOnce, out long atOnce) || ofTarget.Count == 0)
                 continue;
-            string name = "faults.capped_body." + char.ToLowerInvariant(target.ToString()[0]) + target.ToString()[1..];
+            string name = Trials.FigureName("faults.capped_body", target);
             report.Add(name + "_failing_at_once", atOnce / 1e6, "MB");
             foreach (var (body, peak) in ofTarget.OrderBy(pair => pair.Key))
             {
@@ -68,23 +68,9 @@ public sealed class CappedBodies : IBenchmark
         peaks[capped] = launch.PeakResidentBytes();
         Trials.Require(!launch.Wrote(" allowed"), () => "a body at its bound was refused as beyond it");
 
-        server.Fails = null;
-        server.UnrouteAll();
-        server.Serve("/console.txt", "1,4");
-        if (capped.Target == Target.ObjectIntoMemory)
-        {
-            server.Serve(path, "the object"u8.ToArray());
-            launch.WaitUntil(() => launch.Wrote(ScriptedPlayer.ObjectFetched), "the object was never fetched");
-            launch.Quit();
-            return;
-        }
-
-        launch.WaitForMenu();
-        launch.Quit();
-
         // A catalog that lists nothing has the metadata files deleted, as it should; the next launch fetches them again.
-        if (capped.Target != Target.Catalog)
-            device.RequireCurrentRelease(launch);
+        Trials.Recover(
+            device, launch, fetchesObject: capped.Target == Target.ObjectIntoMemory, wholeRelease: capped.Target != Target.Catalog);
     }
 
     /// <summary>Bytes up to the bound: short lines of a digit, or one line of digits.</summary>

@@ -44,7 +44,7 @@ public sealed class EndlessServer : IBenchmark
             var ofTarget = outcomes.Where(pair => pair.Key.Target == target).ToDictionary(pair => pair.Key.Body, pair => pair.Value);
             if (!ofTarget.Remove(Body.FailsAtOnce, out var atOnce) || ofTarget.Count == 0)
                 continue;
-            string name = "faults.endless_body." + char.ToLowerInvariant(target.ToString()[0]) + target.ToString()[1..];
+            string name = Trials.FigureName("faults.endless_body", target);
             double memory = ofTarget.Values.Max(outcome => outcome.PeakBytes - atOnce.PeakBytes) / 1e6;
             double disk = ofTarget.Values.Max(outcome => outcome.BeyondReleaseBytes) / 1e6;
             report.Add(name + "_failing_at_once", atOnce.PeakBytes / 1e6, "MB");
@@ -97,21 +97,7 @@ public sealed class EndlessServer : IBenchmark
             $"{path} was not asked for {attempts} times");
         beyond = Math.Max(beyond, BeyondRelease(device.Data, release));
         outcomes[endless] = new(launch.PeakResidentBytes(), beyond, bound);
-
-        server.Fails = null;
-        server.UnrouteAll();
-        server.Serve("/console.txt", "1,4");
-        if (endless.Target is Target.ObjectIntoMemory or Target.ObjectToFile)
-        {
-            server.Serve(path, "the object"u8.ToArray());
-            launch.WaitUntil(() => launch.Wrote(ScriptedPlayer.ObjectFetched), "the object was never fetched");
-            launch.Quit();
-            return;
-        }
-
-        launch.WaitForMenu();
-        launch.Quit();
-        device.RequireCurrentRelease(launch);
+        Trials.Recover(device, launch, fetchesObject: endless.Target is Target.ObjectIntoMemory or Target.ObjectToFile);
     }
 
     /// <returns>

@@ -37,6 +37,37 @@ internal static class Trials
         }
     }
 
+    /// <summary>The name of a group's figure for one target, such as "faults.endless_body.versionDocument".</summary>
+    public static string FigureName(string group, Enum target)
+    {
+        var name = target.ToString();
+        return $"{group}.{char.ToLowerInvariant(name[0])}{name[1..]}";
+    }
+
+    /// <summary>
+    /// Makes the server well again and sees that the app gets what the trial kept from it: the object that it fetches, or
+    /// else the menu and, unless the fault may rightly leave files to fetch at the next launch, the whole release.
+    /// </summary>
+    public static void Recover(Device device, ScriptedLaunch launch, bool fetchesObject, bool wholeRelease = true)
+    {
+        var server = device.Server;
+        server.Fails = null;
+        server.UnrouteAll();
+        server.Serve("/console.txt", "1,4");
+        if (fetchesObject)
+        {
+            server.Serve($"/{ScriptedPlayer.ObjectBucket}/{ScriptedPlayer.ObjectKey}", "the object"u8.ToArray());
+            launch.WaitUntil(() => launch.Wrote(ScriptedPlayer.ObjectFetched), "the object was never fetched");
+            launch.Quit();
+            return;
+        }
+
+        launch.WaitForMenu();
+        launch.Quit();
+        if (wholeRelease)
+            device.RequireCurrentRelease(launch);
+    }
+
     public static void Require(bool condition, Func<string> otherwise)
     {
         if (!condition)
