@@ -81,5 +81,30 @@ public class TweenTests
         Assert.Equal(0.25f, value);
     }
 
+    [Theory]
+    [InlineData(1e30f, 0, 0, 0.25f)]
+    [InlineData(1e30f, 0, 3, 0.25f)]
+    [InlineData(float.PositiveInfinity, 1, 3, 0.25f)]
+    [InlineData(float.NaN, 0, 3, 0.25f)]
+    [InlineData(-3f, 0, 3, 0.25f)]
+    [InlineData(-1e6f, 1, 3, 0.25f)]
+    [InlineData(0.5f, -7, 3, 0.75f)]
+    [InlineData(0.5f, 1_000_000, 3, 0.75f)]
+    public void A_place_that_no_tween_of_its_length_can_stand_at_starts_the_pass_it_names(
+        float seconds, int passesEnded, int passes, float after)
+    {
+        using var world = new TestWorld();
+        var value = 0f;
+        var tween = Tweens.To(() => value, next => value = next, 1, 1).WithEase(Ease.Linear).WithPasses(passes);
+        tween.Seek(passesEnded, seconds, started: false);
+
+        world.Step(1, 0.25f);
+        Assert.Equal(after, value, 0.001f);
+
+        // An endless tween goes on; one of three passes has at most these left.
+        world.StepSeconds(3);
+        Assert.Equal(passes > 0, tween.IsComplete);
+    }
+
     private static async Task Await(Tween tween) => await tween;
 }

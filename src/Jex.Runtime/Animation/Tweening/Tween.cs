@@ -108,11 +108,15 @@ public sealed class Tween(float duration, Action<float> apply)
     /// <summary>
     /// Puts the tween where another stood, as its <see cref="PassesDone"/>, <see cref="Elapsed"/> and
     /// <see cref="HasStarted"/> gave it. Nothing is shown until the next step, and a tween that had started does not start again.
+    /// A place where no tween of this delay, length and count of passes can stand, as a damaged save may give, is taken as the
+    /// start of the pass that it names, or of the last one: a step would otherwise wait out a negative time, play a pass that
+    /// never ends, or go round for ever over seconds too many for a float to count down.
     /// </summary>
     public void Seek(int passesEnded, float seconds, bool started)
     {
-        passesDone = passesEnded;
-        elapsed = seconds;
+        passesDone = passes >= 1 ? Math.Clamp(passesEnded, 0, passes - 1) : Math.Max(passesEnded, 0);
+        var inPass = passesDone == 0 ? seconds >= 0 : seconds >= delay;
+        elapsed = inPass && seconds < delay + Duration ? seconds : passesDone == 0 ? 0 : delay;
         hasStarted = started;
     }
 
