@@ -29,12 +29,13 @@ public sealed class LaunchedSample : IDisposable
     /// <summary>Clicks the points in turn until the button of that name reports that it took a click.</summary>
     public void Press(string button, params Vector2[] points)
     {
-        var before = Clicks();
+        var before = Clicks(button);
         var taps = 0;
-        App.WaitUntil(() => Clicks() > before || Tap(points[taps++ % points.Length]), $"{button} takes a click");
-
-        int Clicks() => App.Output.Count(line => line.EndsWith($" {button} busy start"));
+        App.WaitUntil(() => Clicks(button) > before || Tap(points[taps++ % points.Length]), $"{button} takes a click");
     }
+
+    /// <summary>How many clicks the button of that name has reported taking.</summary>
+    public int Clicks(string button) => App.Output.Count(line => line.EndsWith($" {button} busy start"));
 
     public void Dispose()
     {

@@ -125,11 +125,9 @@ public sealed class StoryWindowTests : IDisposable
         var (upper, lower) = (new Rect(334, 333, 24, 24), new Rect(334, 263, 24, 24));
         WhenStill(picture => picture.Count(IsGold, upper) > 30 && picture.Count(IsGold, lower) > 30, upper, lower);
         app.Release("ctrl");
-        var before = ItemClicks();
+        var before = sample.Clicks("Item");
         app.Click(point);
-        app.WaitUntil(() => ItemClicks() > before, "the choice takes the tap");
-
-        int ItemClicks() => app.Output.Count(line => line.EndsWith(" Item busy start"));
+        app.WaitUntil(() => sample.Clicks("Item") > before, "the choice takes the tap");
     }
 
     /// <summary>

@@ -65,5 +65,4 @@ public sealed class VillageBenchmark : IBenchmark
         world.StepUntil(() => village.Find("Seat")!.ChildCount > 0);
         world.Pointer.Down(new Vector2(640, 600));
     }
-
 }

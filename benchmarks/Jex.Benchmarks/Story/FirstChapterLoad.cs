@@ -58,7 +58,6 @@ public sealed class FirstChapterLoad : IBenchmark
         return 0;
     }
 
-
     private static (double Load, double Read) Round()
     {
         var start = new ProcessStartInfo(Environment.ProcessPath!, [Option]) { RedirectStandardOutput = true };

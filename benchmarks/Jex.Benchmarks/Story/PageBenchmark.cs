@@ -79,5 +79,4 @@ public sealed class PageBenchmark : IBenchmark
             world.Step();
         }
     }
-
 }
